@@ -1,0 +1,7 @@
+namespace FruitMerge.Engine.Audio;
+
+public enum AudioFormat
+{
+    Wav,
+    OggVorbis,
+}

@@ -1,0 +1,10 @@
+namespace FruitMerge.Engine.Input;
+
+public enum TouchPhase
+{
+    None,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

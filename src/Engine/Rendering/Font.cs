@@ -1,0 +1,30 @@
+using FruitMerge.Engine.Core;
+
+namespace FruitMerge.Engine.Rendering;
+
+/// <summary>A TrueType font; the graphics device makes its own copy on first draw.</summary>
+public sealed class Font : EngineObject
+{
+    private IGpuFont? _gpu;
+
+    public Font(string name, byte[] ttf)
+        : base(name)
+    {
+        ArgumentNullException.ThrowIfNull(ttf);
+        Data = ttf;
+    }
+
+    public byte[] Data { get; }
+
+    public IGpuFont GetGpu(IGraphicsDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        return _gpu ??= device.CreateFont(Data, Name);
+    }
+
+    private protected override void OnDestroyNow()
+    {
+        _gpu?.Dispose();
+        _gpu = null;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace FruitMerge.Engine.Rendering;
+
+/// <summary>
+/// Immediate drawing in design pixels: origin at the top-left of the 720 × 1280 design area, y down.
+/// Rotations are degrees, clockwise on screen. Valid only while the frame is being rendered.
+/// </summary>
+public interface IDrawContext
+{
+    /// <summary>Fills the design area (letterbox bars stay untouched).</summary>
+    void Clear(Color color);
+
+    /// <summary>Draws <paramref name="source"/> of the texture (texture pixels) into <paramref name="dest"/>,
+    /// rotated about <paramref name="origin"/>, which is relative to the top-left of <paramref name="dest"/>.</summary>
+    void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint);
+
+    void DrawRect(Rect rect, Color color);
+
+    void DrawRectLines(Rect rect, float thickness, Color color);
+
+    void DrawCircle(Vector2 center, float radius, Color color);
+
+    void DrawCircleLines(Vector2 center, float radius, float thickness, Color color);
+
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>Draws text with its top-left at <paramref name="position"/>; <paramref name="size"/> is the line height in pixels.</summary>
+    void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color);
+
+    /// <summary>Width and height of the text as <see cref="DrawText"/> would draw it.</summary>
+    Vector2 MeasureText(Font font, string text, float size, float spacing);
+
+    /// <summary>Restricts drawing to the rectangle (intersected with the current clip) until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

@@ -1,0 +1,32 @@
+namespace FruitMerge.Engine.Rendering;
+
+/// <summary>
+/// What a backend draws with. The engine calls <see cref="BeginFrame"/>, draws through <see cref="Context"/>,
+/// then <see cref="EndFrame"/>, once per frame on the main thread.
+/// </summary>
+public interface IGraphicsDevice : IDisposable
+{
+    /// <summary>Window (or virtual screen) size in pixels.</summary>
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    /// <summary>Fraction of the design resolution that is really rendered (1 = full; 0.9 for the reduced mode).</summary>
+    float RenderScale { get; set; }
+
+    IDrawContext Context { get; }
+
+    /// <summary>Starts a frame: letterbox bars in <paramref name="barColor"/>.</summary>
+    void BeginFrame(Color barColor);
+
+    void EndFrame();
+
+    /// <summary>Makes a texture from tightly packed RGBA pixels (row 0 at the top).</summary>
+    IGpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Makes a font from TrueType bytes.</summary>
+    IGpuFont CreateFont(byte[] ttf, string name);
+
+    /// <summary>Saves the next finished frame (the whole window, bars included) as PNG; reports success.</summary>
+    void RequestScreenshot(string path, Action<bool> done);
+}
