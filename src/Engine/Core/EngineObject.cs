@@ -11,11 +11,11 @@ public abstract class EngineObject
     protected EngineObject(string name)
     {
         Name = name;
-        InstanceId = Interlocked.Increment(ref _nextInstanceId);
+        InstanceId = NextId();
     }
 
     /// <summary>Unique for the life of the process.</summary>
-    public int InstanceId { get; }
+    public int InstanceId { get; private set; }
 
     public virtual string Name { get; set; }
 
@@ -30,7 +30,7 @@ public abstract class EngineObject
     {
         if (obj)
         {
-            EngineRuntime.Current.QueueDestroy(obj!, 0f);
+            Hosting.EngineRuntime.Current.QueueDestroy(obj!, 0f);
         }
     }
 
@@ -39,7 +39,7 @@ public abstract class EngineObject
     {
         if (obj)
         {
-            EngineRuntime.Current.QueueDestroy(obj!, delay);
+            Hosting.EngineRuntime.Current.QueueDestroy(obj!, delay);
         }
     }
 
@@ -65,6 +65,11 @@ public abstract class EngineObject
         OnDestroyNow();
         IsDestroyed = true;
     }
+
+    /// <summary>A memberwise copy needs an identity of its own.</summary>
+    private protected void RenewInstanceId() => InstanceId = NextId();
+
+    private static int NextId() => Interlocked.Increment(ref _nextInstanceId);
 
     /// <summary>Marks the object gone without teardown (its owner already tore it down).</summary>
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace FruitMerge.Engine.Core;
+
+/// <summary>Finds, once per type, which frame callbacks it overrides, so the loop calls only those.</summary>
+internal static class CallbackMaskCache
+{
+    private static readonly ConcurrentDictionary<Type, CallbackMask> Masks = new();
+
+    public static CallbackMask For(Type type) => Masks.GetOrAdd(type, Compute);
+
+    private static CallbackMask Compute(Type type)
+    {
+        var mask = CallbackMask.None;
+        if (Overrides(type, nameof(Component.FixedUpdate)))
+        {
+            mask |= CallbackMask.FixedUpdate;
+        }
+
+        if (Overrides(type, nameof(Component.Update)))
+        {
+            mask |= CallbackMask.Update;
+        }
+
+        if (Overrides(type, nameof(Component.LateUpdate)))
+        {
+            mask |= CallbackMask.LateUpdate;
+        }
+
+        if (Overrides(type, nameof(Component.OnEndOfFrame)))
+        {
+            mask |= CallbackMask.EndOfFrame;
+        }
+
+        if (Overrides(type, nameof(Component.OnApplicationFocus))
+            || Overrides(type, nameof(Component.OnApplicationPause))
+            || Overrides(type, nameof(Component.OnApplicationQuit)))
+        {
+            mask |= CallbackMask.Notices;
+        }
+
+        return mask;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+    }
+}
