@@ -3,11 +3,35 @@ namespace FruitMerge.Engine.Core;
 /// <summary>A real-time clock that only moves when told to; the headless backend advances it by each frame's time.</summary>
 public sealed class ManualClock : IRealClock
 {
-    private long _ticks;
+    private readonly Lock _gate = new();
 
-    public double Seconds => Volatile.Read(ref _ticks) / (double)TimeSpan.TicksPerSecond;
+    // seconds are kept whole: rounding each frame to ticks would drift below the frame count over a run
+    private double _seconds;
 
-    public void Advance(double seconds) => Interlocked.Add(ref _ticks, (long)(seconds * TimeSpan.TicksPerSecond));
+    public double Seconds
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _seconds;
+            }
+        }
+    }
 
-    public void Set(double seconds) => Volatile.Write(ref _ticks, (long)(seconds * TimeSpan.TicksPerSecond));
+    public void Advance(double seconds)
+    {
+        lock (_gate)
+        {
+            _seconds += seconds;
+        }
+    }
+
+    public void Set(double seconds)
+    {
+        lock (_gate)
+        {
+            _seconds = seconds;
+        }
+    }
 }

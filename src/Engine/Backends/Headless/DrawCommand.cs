@@ -1,0 +1,19 @@
+using System.Numerics;
+using FruitMerge.Engine.Rendering;
+
+namespace FruitMerge.Engine.Backends.Headless;
+
+/// <summary>
+/// One recorded drawing call. <see cref="Rect"/> is the destination (rects, textures, clips);
+/// <see cref="A"/> and <see cref="B"/> are centre or line ends; <see cref="Size"/> is the radius, thickness or text size.
+/// </summary>
+public readonly record struct DrawCommand(
+    DrawKind Kind,
+    Color Color,
+    Rect Rect = default,
+    Vector2 A = default,
+    Vector2 B = default,
+    float Size = 0f,
+    float Rotation = 0f,
+    string? Text = null,
+    Texture2D? Texture = null);

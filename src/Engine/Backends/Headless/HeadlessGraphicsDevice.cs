@@ -1,0 +1,189 @@
+using System.Numerics;
+using FruitMerge.Engine.Logging;
+using FruitMerge.Engine.Rendering;
+using StbImageWriteSharp;
+
+namespace FruitMerge.Engine.Backends.Headless;
+
+/// <summary>
+/// Draws nothing and records every call of the last frame, so a test can assert what is on screen.
+/// A screenshot is a PNG of the screen size filled with the frame's bar and clear colours.
+/// </summary>
+public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
+{
+    private readonly List<DrawCommand> _commands = new(256);
+    private readonly List<(string Path, Action<bool> Done)> _screenshots = [];
+    private Color _bar = Color.Black;
+    private Color _clear = Color.Black;
+
+    public HeadlessGraphicsDevice(int width = DisplayFit.DesignWidth, int height = DisplayFit.DesignHeight)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public float RenderScale { get; set; } = 1f;
+
+    public IDrawContext Context => this;
+
+    /// <summary>The calls of the frame being drawn, or of the last one once it ended.</summary>
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    public int FramesDrawn { get; private set; }
+
+    public void BeginFrame(Color barColor)
+    {
+        _commands.Clear();
+        _bar = barColor;
+        _clear = barColor;
+    }
+
+    public void EndFrame()
+    {
+        FramesDrawn++;
+        if (_screenshots.Count == 0)
+        {
+            return;
+        }
+
+        var pending = _screenshots.ToArray();
+        _screenshots.Clear();
+        foreach (var (path, done) in pending)
+        {
+            done(WriteScreenshot(path));
+        }
+    }
+
+    public IGpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new HeadlessGpuTexture(width, height);
+
+    public IGpuFont CreateFont(byte[] ttf, string name) => new HeadlessGpuFont();
+
+    public void RequestScreenshot(string path, Action<bool> done)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(done);
+        _screenshots.Add((path, done));
+    }
+
+    public void Clear(Color color)
+    {
+        _clear = color;
+        _commands.Add(new DrawCommand(DrawKind.Clear, color));
+    }
+
+    public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint) =>
+        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture));
+
+    public void DrawRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawKind.Rect, color, rect));
+
+    public void DrawRectLines(Rect rect, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawKind.RectLines, color, rect, Size: thickness));
+
+    public void DrawCircle(Vector2 center, float radius, Color color) =>
+        _commands.Add(new DrawCommand(DrawKind.Circle, color, A: center, Size: radius));
+
+    public void DrawCircleLines(Vector2 center, float radius, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawKind.CircleLines, color, A: center, B: new Vector2(thickness, 0f), Size: radius));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawKind.Line, color, A: from, B: to, Size: thickness));
+
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        var extent = MeasureText(font, text, size, spacing);
+        _commands.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, extent.X, extent.Y), position, Size: size, Text: text));
+    }
+
+    /// <summary>A fixed-pitch estimate: each character half the size wide, lines the size high.</summary>
+    public Vector2 MeasureText(Font font, string text, float size, float spacing)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return new Vector2(0f, size);
+        }
+
+        var lines = 1;
+        var longest = 0;
+        var current = 0;
+        foreach (var ch in text)
+        {
+            if (ch == '\n')
+            {
+                lines++;
+                current = 0;
+                continue;
+            }
+
+            current++;
+            longest = Math.Max(longest, current);
+        }
+
+        var width = (longest * size * 0.5f) + (Math.Max(0, longest - 1) * spacing);
+        return new Vector2(width, lines * size);
+    }
+
+    public void PushClip(Rect rect) => _commands.Add(new DrawCommand(DrawKind.PushClip, Color.White, rect));
+
+    public void PopClip() => _commands.Add(new DrawCommand(DrawKind.PopClip, Color.White));
+
+    public void Dispose() => _commands.Clear();
+
+    private bool WriteScreenshot(string path)
+    {
+        try
+        {
+            var fit = DisplayFit.Compute(ScreenWidth, ScreenHeight);
+            var pixels = new byte[ScreenWidth * ScreenHeight * 4];
+            for (var y = 0; y < ScreenHeight; y++)
+            {
+                for (var x = 0; x < ScreenWidth; x++)
+                {
+                    var inside = x >= fit.Area.X && x < fit.Area.X + fit.Area.Width && y >= fit.Area.Y && y < fit.Area.Y + fit.Area.Height;
+                    var c = inside ? _clear : _bar;
+                    var i = ((y * ScreenWidth) + x) * 4;
+                    pixels[i] = c.R8;
+                    pixels[i + 1] = c.G8;
+                    pixels[i + 2] = c.B8;
+                    pixels[i + 3] = 255;
+                }
+            }
+
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using var stream = File.Create(path);
+            new ImageWriter().WritePng(pixels, ScreenWidth, ScreenHeight, ColorComponents.RedGreenBlueAlpha, stream);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            EngineLog.Error($"[Screenshot]could not write {path}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private sealed class HeadlessGpuTexture(int width, int height) : IGpuTexture
+    {
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public void Dispose()
+        {
+        }
+    }
+
+    private sealed class HeadlessGpuFont : IGpuFont
+    {
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Circle,
+    Rectangle,
+    Line,
+}
