@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Core;
+
+namespace FruitMerge.Engine.Bench;
+
+/// <summary>One headless frame with 1,000 objects of three components each: 3,000 frame calls plus the late and fixed passes.</summary>
+[MemoryDiagnoser]
+public class HeadlessFrameBench
+{
+    private HeadlessHost _host = null!;
+
+    [Params(1000)]
+    public int Objects { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost();
+        for (var i = 0; i < Objects; i++)
+        {
+            var o = new SceneObject("o" + i);
+            o.AddComponent<Spin>();
+            o.AddComponent<Drift>();
+            o.AddComponent<Counter>();
+        }
+
+        // first frames run the starts; what is measured is the steady state after them
+        _host.Step(3);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void Frame() => _host.Step();
+
+    private sealed class Spin : Component
+    {
+        protected internal override void Update() => Transform.LocalRotation += 1f;
+    }
+
+    private sealed class Drift : Component
+    {
+        protected internal override void FixedUpdate() => Transform.LocalPosition += new System.Numerics.Vector3(0.001f, 0f, 0f);
+
+        protected internal override void LateUpdate() => Transform.LocalPosition -= new System.Numerics.Vector3(0.0005f, 0f, 0f);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Count { get; private set; }
+
+        protected internal override void Update() => Count++;
+    }
+}
