@@ -25,6 +25,8 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<EngineObject> _destroyWalk = [];
     private readonly List<(EngineObject Target, double At)> _delayed = [];
     private readonly EngineOptions _options;
+    private readonly Action _stepAudio;
+    private readonly Action _draw;
     private int _targetFrameRate = -1;
     private int _vSyncCount = 1;
     private bool _quitNotified;
@@ -36,6 +38,7 @@ public sealed class EngineRuntime : IDisposable
     public EngineRuntime(IBackend backend, EngineOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
+        Core.Templates.EngineComponents.RegisterAll();
         _options = options ?? new EngineOptions();
         Backend = backend;
         Clock = new Clock(backend.RealClock);
@@ -45,6 +48,8 @@ public sealed class EngineRuntime : IDisposable
         Content = new ContentStore(_options.ContentRoot, backend.Graphics);
         Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
         Renderer = new RenderPass();
+        _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
+        _draw = Draw;
         _current = this;
         Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
         _lastFocused = backend.IsFocused;
@@ -167,8 +172,8 @@ public sealed class EngineRuntime : IDisposable
             Lifecycle.RunLateUpdate();
             Raise(LateUpdated);
 
-            Guard(() => Backend.Audio.Update(Clock.UnscaledDeltaTime));
-            Guard(Draw);
+            Guard(_stepAudio);
+            Guard(_draw);
 
             Routines.RunEndOfFrame();
             Lifecycle.RunEndOfFrame();
@@ -180,6 +185,11 @@ public sealed class EngineRuntime : IDisposable
             InFrame = false;
         }
     }
+
+    /// <summary>Draws <paramref name="overlay"/> after the cameras every frame, until removed.</summary>
+    public void AddOverlay(IRenderOverlay overlay) => Renderer.Registry.AddOverlay(overlay);
+
+    public bool RemoveOverlay(IRenderOverlay overlay) => Renderer.Registry.RemoveOverlay(overlay);
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -278,7 +288,7 @@ public sealed class EngineRuntime : IDisposable
         g.BeginFrame(BarColor);
         try
         {
-            Renderer.Render(g.Context, Scenes, BarColor);
+            Renderer.Render(g.Context, BarColor);
         }
         finally
         {
@@ -375,9 +385,10 @@ public sealed class EngineRuntime : IDisposable
             return;
         }
 
-        foreach (var d in handlers.GetInvocationList())
+        // enumerating instead of GetInvocationList keeps a frame free of allocations
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            Guard((Action)d);
+            Guard(d);
         }
     }
 
@@ -388,11 +399,11 @@ public sealed class EngineRuntime : IDisposable
             return;
         }
 
-        foreach (var d in handlers.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
             try
             {
-                ((Action<bool>)d)(value);
+                d(value);
             }
             catch (Exception ex)
             {

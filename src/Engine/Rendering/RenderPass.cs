@@ -1,13 +1,99 @@
-using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Engine.Rendering;
 
-/// <summary>Draws the scenes' cameras and renderers (placeholder).</summary>
+/// <summary>
+/// Draws one frame: each enabled camera by depth clears as its flags say and draws the renderers it sees in
+/// sorting order; then the overlays by order. Without a camera the design area is cleared to the background.
+/// Nothing is allocated per frame once the lists have grown.
+/// </summary>
 internal sealed class RenderPass
 {
-    public void Render(IDrawContext context, SceneManager scenes, Color background)
+    private static readonly Comparison<Camera> ByDepth = static (a, b) =>
     {
-        _ = scenes;
-        context.Clear(background);
+        var c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.RegistrySequence.CompareTo(b.RegistrySequence);
+    };
+
+    private readonly List<Camera> _cameraWalk = [];
+    private readonly List<IRenderOverlay> _overlayWalk = [];
+    private Texture2D? _whitePixel;
+
+    public RenderRegistry Registry { get; } = new();
+
+    /// <summary>The font of text renderers that have none.</summary>
+    public Font? DefaultFont { get; set; }
+
+    /// <summary>A 1 × 1 white texture, for filling shapes the draw context has no call for (rotated rectangles).</summary>
+    public Texture2D WhitePixel => _whitePixel ??= new Texture2D("WhitePixel", 1, 1, [255, 255, 255, 255]);
+
+    public void Render(IDrawContext ctx, Color background)
+    {
+        // walk copies: a camera or overlay switched off while drawing must not shift the lists being walked
+        _cameraWalk.Clear();
+        _cameraWalk.AddRange(Registry.Cameras);
+        _cameraWalk.Sort(ByDepth);
+
+        // the design area is always cleared once, so an earlier frame never shows through
+        if (_cameraWalk.Count == 0 || _cameraWalk[0].ClearFlags != CameraClearFlags.SolidColor)
+        {
+            ctx.Clear(background);
+        }
+
+        if (_cameraWalk.Count > 0)
+        {
+            var renderers = Registry.SortedRenderers();
+            foreach (var camera in _cameraWalk)
+            {
+                if (camera.IsActiveAndEnabled)
+                {
+                    DrawCamera(ctx, camera, renderers);
+                }
+            }
+        }
+
+        _cameraWalk.Clear();
+        _overlayWalk.Clear();
+        Registry.GetSortedOverlays(_overlayWalk);
+        foreach (var overlay in _overlayWalk)
+        {
+            try
+            {
+                overlay.DrawOverlay(ctx);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex, overlay);
+            }
+        }
+
+        _overlayWalk.Clear();
+    }
+
+    private static void DrawCamera(IDrawContext ctx, Camera camera, List<Renderer> renderers)
+    {
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            ctx.Clear(camera.BackgroundColor);
+        }
+
+        var view = camera.Mapping;
+        var mask = camera.CullingMask;
+        foreach (var r in renderers)
+        {
+            if (!r.IsActiveAndEnabled || (mask & (1 << r.SceneObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            try
+            {
+                r.Draw(ctx, view);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex, r);
+            }
+        }
     }
 }

@@ -1,0 +1,24 @@
+using FruitMerge.Engine.Rendering;
+
+namespace FruitMerge.Engine.Core.Templates;
+
+/// <summary>Registers the engine's own components with <see cref="ComponentTypes"/> under their class names.</summary>
+public static class EngineComponents
+{
+    private static int _registered;
+
+    /// <summary>Safe to call any number of times; only the first call registers, so a game may replace a name afterwards.</summary>
+    public static void RegisterAll()
+    {
+        if (Interlocked.Exchange(ref _registered, 1) == 1)
+        {
+            return;
+        }
+
+        ComponentTypes.Register<Transform>();
+        ComponentTypes.Register<Camera>();
+        ComponentTypes.Register<SpriteRenderer>();
+        ComponentTypes.Register<ShapeRenderer>();
+        ComponentTypes.Register<TextRenderer>();
+    }
+}

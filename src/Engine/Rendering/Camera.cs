@@ -1,0 +1,86 @@
+using System.Numerics;
+using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Logging;
+
+namespace FruitMerge.Engine.Rendering;
+
+/// <summary>
+/// An orthographic view of the world onto the whole design area. The object's position is the view centre
+/// (its rotation is not used); <see cref="OrthographicSize"/> is half the view height in world units, so at the
+/// default 6.4 a world unit is 100 design pixels. Cameras draw in ascending <see cref="Depth"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+    public const float DefaultOrthographicSize = 6.4f;
+
+    private RenderRegistry? _registry;
+    private float _orthographicSize = DefaultOrthographicSize;
+
+    /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/>, else the first enabled camera, else null.</summary>
+    public static Camera? Main => EngineRuntime.HasCurrent ? EngineRuntime.Current.Renderer.Registry.FindMainCamera() : null;
+
+    /// <summary>Half the view height in world units; a value that is not a positive number is logged and ignored.</summary>
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+            {
+                EngineLog.Error($"[Camera]orthographic size of {Name} must be a positive number, not {value}; keeping {_orthographicSize}");
+                return;
+            }
+
+            _orthographicSize = value;
+        }
+    }
+
+    /// <summary>Lower depths draw first; equal depths in the order the cameras were enabled.</summary>
+    public float Depth { get; set; }
+
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Bit n set: objects on layer n are drawn. All layers by default.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    public float PixelsPerUnit => DisplayFit.DesignHeight / (2f * _orthographicSize);
+
+    /// <summary>The world to design-pixel mapping as the camera stands now.</summary>
+    public ScreenMapping Mapping
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new ScreenMapping(new Vector2(p.X, p.Y), PixelsPerUnit);
+        }
+    }
+
+    internal long RegistrySequence { get; set; }
+
+    /// <summary>A world point in design pixels (top-left origin, y down).</summary>
+    public Vector2 WorldToScreen(Vector2 world) => Mapping.WorldToScreen(world);
+
+    public Vector2 WorldToScreen(Vector3 world) => Mapping.WorldToScreen(world);
+
+    /// <summary>A design pixel as a world point.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) => Mapping.ScreenToWorld(screen);
+
+    /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
+    public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
+
+    protected internal override void OnEnable()
+    {
+        _registry = EngineRuntime.Current.Renderer.Registry;
+        _registry.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _registry?.Remove(this);
+        _registry = null;
+    }
+}

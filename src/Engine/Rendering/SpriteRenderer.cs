@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace FruitMerge.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite at the object's position, its pivot on that point, sized sprite pixels / pixels-per-unit times
+/// the object's scale, turned by the object's rotation. A negative scale mirrors, as the flips do.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Size in world units, scale included; zero without a sprite.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (Sprite is null)
+            {
+                return Vector2.Zero;
+            }
+
+            var s = Transform.LossyScale;
+            return Sprite.WorldSize * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        }
+    }
+
+    protected internal override void Draw(IDrawContext ctx, in ScreenMapping view)
+    {
+        var sprite = Sprite;
+        if (sprite is null || sprite.Texture.IsDestroyed)
+        {
+            return;
+        }
+
+        var t = Transform;
+        var scale = t.LossyScale;
+        var w = view.ToPixels(sprite.WorldSize.X * MathF.Abs(scale.X));
+        var h = view.ToPixels(sprite.WorldSize.Y * MathF.Abs(scale.Y));
+        if (w <= 0f || h <= 0f)
+        {
+            return;
+        }
+
+        var flipX = FlipX ^ (scale.X < 0f);
+        var flipY = FlipY ^ (scale.Y < 0f);
+
+        // a mirrored picture keeps its pivot on the same point of the picture
+        var pivot = sprite.Pivot;
+        var origin = new Vector2((flipX ? 1f - pivot.X : pivot.X) * w, (flipY ? 1f - pivot.Y : pivot.Y) * h);
+        var at = view.WorldToScreen(t.Position);
+        var dest = new Rect(at.X - origin.X, at.Y - origin.Y, w, h);
+
+        // a negative source width or height mirrors the region, as the backends draw it
+        var src = sprite.Rect;
+        var source = new Rect(src.X, src.Y, flipX ? -src.Width : src.Width, flipY ? -src.Height : src.Height);
+        ctx.DrawTexture(sprite.Texture, source, dest, origin, ScreenMapping.ToScreenRotation(t.Rotation), Color);
+    }
+}
