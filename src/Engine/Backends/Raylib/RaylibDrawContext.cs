@@ -1,0 +1,179 @@
+using System.Numerics;
+using FruitMerge.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Color = FruitMerge.Engine.Rendering.Color;
+using Font = FruitMerge.Engine.Rendering.Font;
+using Rectangle = Raylib_cs.Rectangle;
+using Texture2D = FruitMerge.Engine.Rendering.Texture2D;
+
+namespace FruitMerge.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws in design pixels into the frame's render texture; the device scales the whole design area by the
+/// render scale, so only clips need converting to texture pixels.
+/// </summary>
+public sealed class RaylibDrawContext : IDrawContext
+{
+    private readonly RaylibGraphicsDevice _device;
+    private readonly List<Rect> _clips = [];
+    private float _scale = 1f;
+    private int _targetWidth;
+    private int _targetHeight;
+
+    internal RaylibDrawContext(RaylibGraphicsDevice device)
+    {
+        _device = device;
+    }
+
+    /// <summary>Clips still open; the device closes them at the end of the frame.</summary>
+    internal int ClipDepth => _clips.Count;
+
+    public void Clear(Color color)
+    {
+        // clearing skips the batch: flush what was drawn so far first, or it would land on top of the clear
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count == 0)
+        {
+            Rl.ClearBackground(ToRaylib(color));
+            return;
+        }
+
+        // inside a clip, clear only the clip, replacing what is there instead of blending over it
+        RaylibGraphicsDevice.UseReplaceBlending();
+        Rl.DrawRectangleRec(new Rectangle(0, 0, DisplayFit.DesignWidth, DisplayFit.DesignHeight), ToRaylib(color));
+        RaylibGraphicsDevice.UseFrameBlending();
+    }
+
+    public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (texture.GetGpu(_device) is not RaylibTexture gpu)
+        {
+            return;
+        }
+
+        // the window library places the rotation origin at the destination's position; ours is its top-left
+        var d = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        Rl.DrawTexturePro(gpu.Texture, ToRaylib(source), d, origin, rotation, ToRaylib(tint));
+    }
+
+    public void DrawRect(Rect rect, Color color) => Rl.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+
+    public void DrawRectLines(Rect rect, float thickness, Color color) =>
+        Rl.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
+
+    public void DrawCircle(Vector2 center, float radius, Color color) =>
+        Rl.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
+
+    /// <summary>The ring lies inside the radius, as rectangle outlines lie inside their rectangle.</summary>
+    public void DrawCircleLines(Vector2 center, float radius, float thickness, Color color) =>
+        Rl.DrawRing(center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, Segments(radius), ToRaylib(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Rl.DrawLineEx(from, to, thickness, ToRaylib(color));
+
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        var f = _device.ResolveFont(font);
+        var tint = ToRaylib(color);
+
+        // lines are drawn one by one so that each is exactly the size apart, as measured
+        var y = position.Y;
+        foreach (var line in text.Split('\n'))
+        {
+            if (line.Length > 0)
+            {
+                Rl.DrawTextEx(f, line, new Vector2(position.X, y), size, spacing, tint);
+            }
+
+            y += size;
+        }
+    }
+
+    public Vector2 MeasureText(Font font, string text, float size, float spacing)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return new Vector2(0f, size);
+        }
+
+        var f = _device.ResolveFont(font);
+        var width = 0f;
+        var lines = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            lines++;
+            if (line.Length > 0)
+            {
+                width = MathF.Max(width, Rl.MeasureTextEx(f, line, size, spacing).X);
+            }
+        }
+
+        return new Vector2(width, lines * size);
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
+        _clips.Add(clip);
+        ApplyClip(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0)
+        {
+            ApplyClip(_clips[^1]);
+        }
+        else
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    internal void BeginFrame(float scale, int targetWidth, int targetHeight)
+    {
+        _scale = scale;
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
+        _clips.Clear();
+    }
+
+    /// <summary>Closes clips the frame left open, so the present is not clipped.</summary>
+    internal void EndFrame()
+    {
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            Rl.EndScissorMode();
+        }
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 24, 180);
+
+    private void ApplyClip(Rect clip)
+    {
+        // the scissor works in render-texture pixels, top-left origin; round outwards to whole pixels
+        var x0 = Math.Clamp((int)MathF.Floor(clip.X * _scale), 0, _targetWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(clip.Y * _scale), 0, _targetHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(clip.Right * _scale), x0, _targetWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(clip.Bottom * _scale), y0, _targetHeight);
+        Rl.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Numerics;
+using FruitMerge.Engine.Logging;
+using FruitMerge.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Color = FruitMerge.Engine.Rendering.Color;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace FruitMerge.Engine.Backends.Raylib;
+
+/// <summary>
+/// Renders the design area into an off-screen texture of the design size times the render scale, then presents
+/// it fitted into the window (aspect kept, centred) between bars of the bar colour.
+/// </summary>
+public sealed class RaylibGraphicsDevice : IGraphicsDevice
+{
+    private const int GlZero = 0;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+    private const int FontBaseSize = 64;
+
+    private static readonly int[] FontCodepoints = BuildCodepoints();
+
+    private readonly RaylibDrawContext _context;
+    private readonly List<(string Path, Action<bool> Done)> _screenshots = [];
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private float _targetScale;
+    private float _renderScale = 1f;
+    private Color _bar = Color.Black;
+    private bool _inFrame;
+    private Raylib_cs.Font? _defaultFont;
+
+    internal RaylibGraphicsDevice()
+    {
+        _context = new RaylibDrawContext(this);
+    }
+
+    public int ScreenWidth => Rl.GetScreenWidth();
+
+    public int ScreenHeight => Rl.GetScreenHeight();
+
+    /// <summary>Clamped to 0.1..1; the off-screen texture is remade at the next frame.</summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 1f) : 1f;
+    }
+
+    public IDrawContext Context => _context;
+
+    /// <summary>Size of the off-screen texture of the last frame.</summary>
+    public int TargetWidth => _hasTarget ? _target.Texture.Width : 0;
+
+    public int TargetHeight => _hasTarget ? _target.Texture.Height : 0;
+
+    public void BeginFrame(Color barColor)
+    {
+        _bar = barColor;
+        EnsureTarget();
+        Rl.BeginTextureMode(_target);
+        Rl.ClearBackground(RaylibDrawContext.ToRaylib(barColor));
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(_targetScale, _targetScale, 1f);
+        UseFrameBlending();
+        _context.BeginFrame(_targetScale, _target.Texture.Width, _target.Texture.Height);
+        _inFrame = true;
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame)
+        {
+            return;
+        }
+
+        _inFrame = false;
+        _context.EndFrame();
+        Rl.EndBlendMode();
+        Rlgl.PopMatrix();
+        Rl.EndTextureMode();
+
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RaylibDrawContext.ToRaylib(_bar with { A = 1f }));
+        var fit = DisplayFit.Compute(ScreenWidth, ScreenHeight);
+        var tex = _target.Texture;
+
+        // render textures are stored bottom-up: a negative source height turns them the right way
+        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        var dest = new Rectangle(fit.Area.X, fit.Area.Y, fit.Area.Width, fit.Area.Height);
+        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (_screenshots.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            TakeScreenshots();
+        }
+
+        Rl.EndDrawing();
+    }
+
+    public IGpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"a {width}x{height} texture needs {width * height * 4} bytes, got {rgba.Length}");
+        }
+
+        Raylib_cs.Texture2D texture;
+        unsafe
+        {
+            fixed (byte* p = rgba)
+            {
+                var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Rl.LoadTextureFromImage(image);
+            }
+        }
+
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new RaylibTexture(texture);
+    }
+
+    public IGpuFont CreateFont(byte[] ttf, string name)
+    {
+        ArgumentNullException.ThrowIfNull(ttf);
+        var font = ttf.Length == 0
+            ? default
+            : Rl.LoadFontFromMemory(".ttf", ttf, FontBaseSize, FontCodepoints, FontCodepoints.Length);
+        // on data it cannot read, the library hands back its built-in font
+        if (ttf.Length == 0 || !Rl.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == DefaultFont.Texture.Id)
+        {
+            EngineLog.Error($"[RaylibGraphicsDevice]font {name} could not be read; drawing its text with the built-in font");
+            return new RaylibFont(DefaultFont, owned: false);
+        }
+
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new RaylibFont(font, owned: true);
+    }
+
+    public void RequestScreenshot(string path, Action<bool> done)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(done);
+        _screenshots.Add((path, done));
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget && Rl.IsWindowReady())
+        {
+            Rl.UnloadRenderTexture(_target);
+        }
+
+        _hasTarget = false;
+        var pending = _screenshots.ToArray();
+        _screenshots.Clear();
+        foreach (var (_, done) in pending)
+        {
+            done(false);
+        }
+    }
+
+    /// <summary>Normal alpha blending for colour, while alpha adds up towards opaque, so the render texture stays
+    /// opaque wherever it was cleared opaque and presents without the bars showing through.</summary>
+    internal static void UseFrameBlending()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Writes colours as they are, alpha included (clearing part of the frame).</summary>
+    internal static void UseReplaceBlending()
+    {
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.Custom);
+    }
+
+    internal Raylib_cs.Font ResolveFont(Rendering.Font? font)
+    {
+        if (font is not null && !font.IsDestroyed && font.GetGpu(this) is RaylibFont gpu)
+        {
+            return gpu.Font;
+        }
+
+        return DefaultFont;
+    }
+
+    private Raylib_cs.Font DefaultFont => _defaultFont ??= Rl.GetFontDefault();
+
+    private void EnsureTarget()
+    {
+        var w = Math.Max(1, (int)MathF.Round(DisplayFit.DesignWidth * _renderScale));
+        var h = Math.Max(1, (int)MathF.Round(DisplayFit.DesignHeight * _renderScale));
+        if (_hasTarget && _target.Texture.Width == w && _target.Texture.Height == h)
+        {
+            return;
+        }
+
+        if (_hasTarget)
+        {
+            Rl.UnloadRenderTexture(_target);
+        }
+
+        _target = Rl.LoadRenderTexture(w, h);
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _targetScale = (float)w / DisplayFit.DesignWidth;
+        _hasTarget = true;
+    }
+
+    private void TakeScreenshots()
+    {
+        var pending = _screenshots.ToArray();
+        _screenshots.Clear();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            // the window's alpha means nothing on screen: save opaque pixels
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            foreach (var (path, done) in pending)
+            {
+                done(Export(image, path));
+            }
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private static bool Export(Image image, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (!Rl.ExportImage(image, full))
+            {
+                EngineLog.Error($"[Screenshot]could not write {path}");
+                return false;
+            }
+
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            EngineLog.Error($"[Screenshot]could not write {path}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        // printable ASCII, Latin-1 and Latin Extended-A, general punctuation, currency signs and a few symbols
+        var list = new List<int>();
+        AddRange(list, 0x20, 0x7E);
+        AddRange(list, 0xA0, 0x17F);
+        AddRange(list, 0x2010, 0x205E);
+        AddRange(list, 0x20A0, 0x20C0);
+        AddRange(list, 0x2190, 0x2193);
+        list.AddRange([0x2122, 0x2605, 0x2606, 0x2713, 0x2764, 0xFFFD]);
+        return [.. list];
+
+        static void AddRange(List<int> list, int from, int to)
+        {
+            for (var c = from; c <= to; c++)
+            {
+                list.Add(c);
+            }
+        }
+    }
+}

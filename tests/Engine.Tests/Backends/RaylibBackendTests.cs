@@ -1,0 +1,208 @@
+using System.Numerics;
+using FruitMerge.Engine.Backends.Raylib;
+using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Input;
+using FruitMerge.Engine.Logging;
+using FruitMerge.Engine.Rendering;
+using StbImageSharp;
+using Xunit.Abstractions;
+using Font = FruitMerge.Engine.Rendering.Font;
+
+namespace FruitMerge.Engine.Tests.Backends;
+
+/// <summary>
+/// The window backend on a real (virtual) display. The window library allows one window per process, used from
+/// the thread that opened it, so everything that needs the window runs in one test. Without a display
+/// (DISPLAY unset) that test returns at once and says so in its output: xunit 2 has no skip at run time.
+/// </summary>
+public sealed class RaylibBackendTests(ITestOutputHelper output)
+{
+    private static readonly Color Bar = Color.FromBytes(40, 70, 160);
+    private static readonly Color ClearColor = Color.FromBytes(230, 200, 40);
+    private static readonly Color CircleColor = Color.FromBytes(200, 30, 60);
+    private static readonly Color ClipColor = Color.FromBytes(20, 180, 90);
+    private static readonly Color TextColor = Color.FromBytes(10, 10, 10);
+    private static readonly Vector2 CircleCenter = new(360f, 400f);
+    private static readonly Rect ClipArea = new(100f, 900f, 200f, 200f);
+    private static readonly Rect TextArea = new(20f, 1150f, 680f, 120f);
+
+    [Fact]
+    public void EveryEngineKeyHasItsOwnWindowKey()
+    {
+        var keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToList();
+        foreach (var key in keys)
+        {
+            Assert.NotEqual(Raylib_cs.KeyboardKey.Null, RaylibKeyMap.ToRaylib(key));
+        }
+
+        var mapped = new List<Raylib_cs.KeyboardKey>();
+        foreach (var (_, rk) in RaylibKeyMap.All)
+        {
+            mapped.Add(rk);
+        }
+
+        Assert.Equal(keys.Count, mapped.Count);
+        Assert.Equal(mapped.Count, mapped.Distinct().Count());
+        Assert.Equal(Raylib_cs.KeyboardKey.Escape, RaylibKeyMap.ToRaylib(Key.Escape));
+        Assert.Equal(Raylib_cs.KeyboardKey.Enter, RaylibKeyMap.ToRaylib(Key.Return));
+        Assert.Equal(Raylib_cs.KeyboardKey.Q, RaylibKeyMap.ToRaylib(Key.Q));
+        Assert.Equal(Raylib_cs.KeyboardKey.Seven, RaylibKeyMap.ToRaylib(Key.Alpha7));
+        Assert.Equal(Raylib_cs.KeyboardKey.F12, RaylibKeyMap.ToRaylib(Key.F12));
+    }
+
+    [Fact]
+    public void DrawsLetterboxedIntoTheWindowAndSavesWhatIsOnScreen()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("no display (DISPLAY unset): the window backend was not tried; run under xvfb-run");
+            return;
+        }
+
+        var folder = Path.Combine(Path.GetTempPath(), "fruitmerge-raylib-" + Guid.NewGuid().ToString("N"));
+        using var log = new LogCapture();
+        try
+        {
+            // a square window is wider than the design aspect: bars left and right
+            using var backend = new RaylibBackend(600, 600, "FruitMerge test", withAudio: false);
+            Assert.Equal("Raylib", backend.Name);
+            Assert.Equal(600, backend.Graphics.ScreenWidth);
+            Assert.Equal(600, backend.Graphics.ScreenHeight);
+            Assert.False(backend.CloseRequested);
+
+            var font = new Font("OpenSans", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", "OpenSans-Regular.ttf")));
+            var bad = backend.Graphics.CreateFont([1, 2, 3, 4], "Broken");
+            Assert.False(((RaylibFont)bad).IsLoaded);
+            Assert.True(log.Has(LogKind.Error, "Broken"));
+
+            using (var runtime = new EngineRuntime(backend, new EngineOptions { DataFolder = folder }))
+            {
+                runtime.BarColor = Bar;
+                var overlay = new SceneOverlay(font);
+                runtime.AddOverlay(overlay);
+                var fit = DisplayFit.Compute(600, 600);
+
+                var first = Shoot(runtime, backend, Path.Combine(folder, "full.png"));
+                Assert.Equal(1f, backend.GraphicsDevice.RenderScale);
+                Assert.Equal((720, 1280), (backend.GraphicsDevice.TargetWidth, backend.GraphicsDevice.TargetHeight));
+                AssertScene(first, fit);
+                Assert.True(overlay.TextSize.X > 100f, $"text measured {overlay.TextSize}");
+                Assert.Equal(120f, overlay.TextSize.Y);
+
+                // the reduced mode renders fewer pixels; the picture stays where it was
+                backend.Graphics.RenderScale = 0.5f;
+                var reduced = Shoot(runtime, backend, Path.Combine(folder, "reduced.png"));
+                Assert.Equal((360, 640), (backend.GraphicsDevice.TargetWidth, backend.GraphicsDevice.TargetHeight));
+                AssertScene(reduced, fit);
+
+                // the pointer arrives in design pixels
+                var screen = fit.DesignToScreen(CircleCenter);
+                Raylib_cs.Raylib.SetMousePosition((int)screen.X, (int)screen.Y);
+                runtime.Step(1f / 60f);
+                runtime.Step(1f / 60f);
+                Assert.InRange(runtime.Input.PointerPosition.X, CircleCenter.X - 3f, CircleCenter.X + 3f);
+                Assert.InRange(runtime.Input.PointerPosition.Y, CircleCenter.Y - 3f, CircleCenter.Y + 3f);
+
+                EngineObject.DestroyImmediate(font);
+            }
+
+            // a screenshot that cannot be written reports failure and the frame goes on
+            bool? result = null;
+            backend.Graphics.RequestScreenshot(Path.Combine(folder, "full.png", "inside-a-file.png"), ok => result = ok);
+            backend.Graphics.BeginFrame(Bar);
+            backend.Graphics.EndFrame();
+            Assert.False(result);
+            Assert.True(log.Has(LogKind.Error, "[Screenshot]"));
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    private static ImageResult Shoot(EngineRuntime runtime, RaylibBackend backend, string path)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            runtime.Step(1f / 60f);
+        }
+
+        bool? saved = null;
+        backend.Graphics.RequestScreenshot(path, ok => saved = ok);
+        Assert.Null(saved);
+        runtime.Step(1f / 60f);
+        Assert.True(saved);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((600, 600), (image.Width, image.Height));
+        return image;
+    }
+
+    private static void AssertScene(ImageResult image, DisplayFit fit)
+    {
+        // bars on both sides, the design area between them
+        AssertPixel(image, new Vector2(3f, 300f), Bar, "left bar");
+        AssertPixel(image, new Vector2(fit.Area.X - 4f, 20f), Bar, "left bar by the design area");
+        AssertPixel(image, new Vector2(596f, 580f), Bar, "right bar");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(40f, 40f)), ClearColor, "design area, top left");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(680f, 1240f)), ClearColor, "design area, bottom right");
+
+        // the circle sits at its design position, not mirrored top to bottom
+        AssertPixel(image, fit.DesignToScreen(CircleCenter), CircleColor, "circle centre");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(CircleCenter.X, 1280f - CircleCenter.Y)), ClearColor, "circle's mirror image");
+
+        // the clipped rectangle covers only the clip
+        AssertPixel(image, fit.DesignToScreen(ClipArea.Center), ClipColor, "inside the clip");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(ClipArea.Center.X, ClipArea.Y - 30f)), ClearColor, "above the clip");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(ClipArea.Right + 30f, ClipArea.Center.Y)), ClearColor, "right of the clip");
+
+        var dark = 0;
+        var from = fit.DesignToScreen(TextArea.Position);
+        var to = fit.DesignToScreen(new Vector2(TextArea.Right, TextArea.Bottom));
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+        {
+            for (var x = (int)from.X; x < (int)to.X; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                if (image.Data[i] < 80 && image.Data[i + 1] < 80)
+                {
+                    dark++;
+                }
+            }
+        }
+
+        Assert.True(dark > 100, $"only {dark} text pixels");
+    }
+
+    private static void AssertPixel(ImageResult image, Vector2 at, Color expected, string where)
+    {
+        var x = (int)at.X;
+        var y = (int)at.Y;
+        var i = ((y * image.Width) + x) * 4;
+        var got = Color.FromBytes(image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        var close = Math.Abs(got.R8 - expected.R8) <= 4 && Math.Abs(got.G8 - expected.G8) <= 4 && Math.Abs(got.B8 - expected.B8) <= 4;
+        Assert.True(close, $"{where} at ({x}, {y}): expected {expected.ToHex()}, got {got.ToHex()}");
+    }
+
+    private sealed class SceneOverlay(Font font) : IRenderOverlay
+    {
+        public int Order => 0;
+
+        public Vector2 TextSize { get; private set; }
+
+        public void DrawOverlay(IDrawContext ctx)
+        {
+            ctx.Clear(ClearColor);
+            ctx.DrawCircle(CircleCenter, 60f, CircleColor);
+            ctx.PushClip(ClipArea);
+            ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor.WithAlpha(0.5f));
+            ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor);
+            ctx.PopClip();
+            ctx.DrawText(font, "WWWW MMMM", TextArea.Position, 120f, 0f, TextColor);
+            TextSize = ctx.MeasureText(font, "WWWW MMMM", 120f, 0f);
+        }
+    }
+}
