@@ -108,6 +108,13 @@ public sealed class SceneManager
 
     internal SceneObject? FindObject(string nameOrPath)
     {
+        // a leading slash only says the path starts at a top object, which every path does
+        var fromTop = nameOrPath.StartsWith('/');
+        if (fromTop)
+        {
+            nameOrPath = nameOrPath[1..];
+        }
+
         var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         var rootName = slash < 0 ? nameOrPath : nameOrPath[..slash];
         var rest = slash < 0 ? null : nameOrPath[(slash + 1)..];
@@ -115,7 +122,14 @@ public sealed class SceneManager
         {
             foreach (var root in scene.Roots)
             {
-                if (rest is null)
+                if (rest is null && fromTop)
+                {
+                    if (root.Name == nameOrPath && root.ActiveInHierarchy)
+                    {
+                        return root;
+                    }
+                }
+                else if (rest is null)
                 {
                     var found = FindByName(root, nameOrPath);
                     if (found is not null)
@@ -207,13 +221,34 @@ public sealed class SceneManager
             DestroyRoots(s);
             s.IsLoaded = false;
             _loaded.Remove(s);
-            SceneUnloaded?.Invoke(s);
+            RaiseSceneEvent(SceneUnloaded, s);
         }
 
         Build(scene);
         LoadCount++;
         EngineLog.Log($"[SceneManager]loaded {name}");
-        SceneLoaded?.Invoke(scene);
+        RaiseSceneEvent(SceneLoaded, scene);
+    }
+
+    // a throwing listener must neither leave old scenes half unloaded nor escape the frame
+    private static void RaiseSceneEvent(Action<Scene>? handlers, Scene scene)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(scene);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex, $"a listener of scene {scene.Name}");
+            }
+        }
     }
 
     private void Build(Scene scene)

@@ -152,7 +152,15 @@ public sealed class EngineRuntime : IDisposable
             Clock.BeginFrame(deltaSeconds);
             Input.BeginFrame();
             var fit = DisplayFit.Compute(Backend.Graphics.ScreenWidth, Backend.Graphics.ScreenHeight);
-            Backend.Input.Poll(Input, fit, Clock.UnscaledTimeAsDouble);
+            try
+            {
+                Backend.Input.Poll(Input, fit, Clock.UnscaledTimeAsDouble);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex, "input");
+            }
+
             WatchFocusAndPause();
             Content.Pump();
 
@@ -270,16 +278,15 @@ public sealed class EngineRuntime : IDisposable
             return;
         }
 
-        NotifyQuit();
+        // the quit and destroy callbacks reach this runtime through Current; another live one is current again after
+        var previous = _current;
         _current = this;
+        NotifyQuit();
         Routines.StopAll();
         Scenes.DestroyAll();
         Settings.Save();
         _disposed = true;
-        if (ReferenceEquals(_current, this))
-        {
-            _current = null;
-        }
+        _current = ReferenceEquals(previous, this) ? null : previous;
     }
 
     private void Draw()

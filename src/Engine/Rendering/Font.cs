@@ -16,9 +16,15 @@ public sealed class Font : EngineObject
 
     public byte[] Data { get; }
 
-    public IGpuFont GetGpu(IGraphicsDevice device)
+    /// <summary>The device copy, made on first use; none once the font is destroyed.</summary>
+    public IGpuFont? GetGpu(IGraphicsDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
+        if (IsDestroyed)
+        {
+            return null;
+        }
+
         return _gpu ??= device.CreateFont(Data, Name);
     }
 

@@ -54,9 +54,15 @@ public sealed class Texture2D : EngineObject
     }
 
     /// <summary>The device's copy, made on first use. Main thread only.</summary>
-    public IGpuTexture GetGpu(IGraphicsDevice device)
+    /// <summary>The device copy, made on first use; none once the texture is destroyed, so nothing is made that is never freed.</summary>
+    public IGpuTexture? GetGpu(IGraphicsDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
+        if (IsDestroyed)
+        {
+            return null;
+        }
+
         return _gpu ??= device.CreateTexture(Width, Height, Pixels);
     }
 

@@ -42,6 +42,22 @@ public class AsyncOperation
         Progress = 1f;
         var listeners = _completed;
         _completed = null;
-        listeners?.Invoke(this);
+        if (listeners is null)
+        {
+            return;
+        }
+
+        // a failing listener is logged and the others still hear, so no exception leaves the frame
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(this);
+            }
+            catch (Exception ex)
+            {
+                Logging.EngineLog.Exception(ex, "an operation's completion listener");
+            }
+        }
     }
 }

@@ -156,8 +156,9 @@ public sealed class SettingsStore
 
                 File.Move(temp, Path, overwrite: true);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            catch (Exception ex)
             {
+                // whatever failed, the values stay in memory and the next save tries again
                 EngineLog.Error($"[SettingsStore]could not save {Path}: {ex.Message}");
                 TryDelete(temp);
                 lock (_gate)

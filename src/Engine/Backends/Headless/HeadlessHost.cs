@@ -64,18 +64,31 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        Backend.Dispose();
-        if (_ownedDataFolder is not null && Directory.Exists(_ownedDataFolder))
+        try
         {
-            try
-            {
-                Directory.Delete(_ownedDataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // a leftover temp folder is harmless
-            }
+            Runtime.Dispose();
+        }
+        finally
+        {
+            Backend.Dispose();
+            DeleteOwnedFolder();
+        }
+    }
+
+    private void DeleteOwnedFolder()
+    {
+        if (_ownedDataFolder is null || !Directory.Exists(_ownedDataFolder))
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(_ownedDataFolder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // a leftover temp folder is harmless
         }
     }
 }

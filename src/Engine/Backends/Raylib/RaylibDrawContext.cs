@@ -85,8 +85,9 @@ public sealed class RaylibDrawContext : IDrawContext
 
         // lines are drawn one by one so that each is exactly the size apart, as measured
         var y = position.Y;
-        foreach (var line in text.Split('\n'))
+        for (var start = 0; start <= text.Length;)
         {
+            var line = NextLine(text, ref start);
             if (line.Length > 0)
             {
                 Rl.DrawTextEx(f, line, new Vector2(position.X, y), size, spacing, tint);
@@ -106,8 +107,9 @@ public sealed class RaylibDrawContext : IDrawContext
         var f = _device.ResolveFont(font);
         var width = 0f;
         var lines = 0;
-        foreach (var line in text.Split('\n'))
+        for (var start = 0; start <= text.Length;)
         {
+            var line = NextLine(text, ref start);
             lines++;
             if (line.Length > 0)
             {
@@ -164,6 +166,21 @@ public sealed class RaylibDrawContext : IDrawContext
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    /// <summary>The line that begins at <paramref name="start"/>, and moves past it: the text itself when it is one
+    /// line, so text drawn every frame (renderers pass single lines) allocates nothing.</summary>
+    private static string NextLine(string text, ref int start)
+    {
+        var end = text.IndexOf('\n', start);
+        if (end < 0)
+        {
+            end = text.Length;
+        }
+
+        var line = start == 0 && end == text.Length ? text : text[start..end];
+        start = end + 1;
+        return line;
+    }
 
     private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 24, 180);
 
