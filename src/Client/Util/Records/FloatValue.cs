@@ -1,0 +1,11 @@
+namespace FruitMerge.Client.Util.Records;
+
+public struct FloatValue
+{
+    public FloatValue(float value)
+    {
+        this.value = value;
+    }
+
+    public float value { get; set; }
+}
