@@ -10,9 +10,10 @@ public static class NameCheckUtil
             return false;
         }
 
-        foreach (var c in text.ToLowerInvariant())
+        // both cases tested directly: lowering first would let signs such as the Kelvin sign pass as "k"
+        foreach (var c in text)
         {
-            if (c is not ((>= '0' and <= '9') or (>= 'a' and <= 'z')))
+            if (!char.IsAsciiLetterOrDigit(c))
             {
                 return true;
             }

@@ -10,6 +10,6 @@ public static class WeakRefUtil
     public static T? DeepClone<T>(object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return JsonUtil.FromJson<T>(JsonUtil.ToJson(obj));
+        return JsonCastUtil.Convert<T>(obj);
     }
 }

@@ -39,6 +39,7 @@ public sealed class SharedRecordTests
     [InlineData("a b", true)]
     [InlineData("a{", true)]
     [InlineData("café", true)]
+    [InlineData("\u212Aate", true)] // the Kelvin sign lowers to "k"
     public void Names_of_letters_and_digits_only(string text, bool invalid) => Assert.Equal(invalid, NameCheckUtil.HasInvalidChars(text));
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using FruitMerge.Client.Framework.Pool;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
@@ -28,6 +27,10 @@ public class EventNode : Component
     private readonly object _eventGate = new();
     private readonly Dictionary<string, List<NodeListener>> _listeners = [];
     private readonly List<ListenerOp> _applying = [];
+
+    // once-record lists of running dispatches; only touched under the event lock, so a nested dispatch on the
+    // same thread takes its own list and dispatches of other nodes on other threads never share one
+    private readonly Stack<List<NodeEventCallback>> _onceLists = new();
     private Queue<NamedEventHandle?> _incoming = new();
     private Queue<NamedEventHandle?> _processing = new();
 
@@ -282,7 +285,7 @@ public class EventNode : Component
             var callback = record.listener;
             if (record.dispatchOnce && callback is not null)
             {
-                (once ??= ListPool<NodeEventCallback>.Get()).Add(callback);
+                (once ??= TakeOnceList()).Add(callback);
             }
 
             if (callback is not null)
@@ -313,8 +316,11 @@ public class EventNode : Component
             DetachListenerNow(e.name, once[i]);
         }
 
-        ListPool<NodeEventCallback>.Release(once);
+        once.Clear();
+        _onceLists.Push(once);
     }
+
+    private List<NodeEventCallback> TakeOnceList() => _onceLists.TryPop(out var list) ? list : [];
 
     private static string Describe(NodeEventCallback callback) =>
         $"{callback.Method.DeclaringType?.Name}.{callback.Method.Name}";

@@ -51,7 +51,13 @@ public sealed class IniFileParser
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(encoding);
         byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
+        if (!File.Exists(path))
+        {
+            // a missing file starts empty, as an opened-or-created one would
+            File.WriteAllBytes(path, []);
+        }
+
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
         using (var copy = new MemoryStream())
         {
             stream.CopyTo(copy);

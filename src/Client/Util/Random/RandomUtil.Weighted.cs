@@ -10,29 +10,9 @@ public static partial class RandomUtil
     public static int PickWeighted(IReadOnlyList<float> weights)
     {
         ArgumentNullException.ThrowIfNull(weights);
-        var sum = 0f;
-        for (var i = 0; i < weights.Count; i++)
-        {
-            sum += weights[i];
-        }
-
+        var sum = Sum(weights, static w => w);
         var r = _source.NextFloat(0f, sum);
-        if (sum <= r)
-        {
-            return weights.Count - 1;
-        }
-
-        var total = 0f;
-        for (var i = 0; i < weights.Count; i++)
-        {
-            total += weights[i];
-            if (total > r)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        return sum <= r ? weights.Count - 1 : FirstAbove(weights, static w => w, r);
     }
 
     public static int PickWeighted(float[] weights) => PickWeighted((IReadOnlyList<float>)weights);
@@ -41,29 +21,15 @@ public static partial class RandomUtil
     public static TKey? PickWeighted<TKey>(IReadOnlyList<KeyValuePair<TKey, float>> pairs)
     {
         ArgumentNullException.ThrowIfNull(pairs);
-        var sum = 0f;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            sum += pairs[i].Value;
-        }
-
+        var sum = Sum(pairs, static p => p.Value);
         var r = _source.NextFloat(0f, sum);
         if (sum <= r)
         {
             return pairs[^1].Key;
         }
 
-        var total = 0f;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            total += pairs[i].Value;
-            if (total > r)
-            {
-                return pairs[i].Key;
-            }
-        }
-
-        return default;
+        var i = FirstAbove(pairs, static p => p.Value, r);
+        return i < 0 ? default : pairs[i].Key;
     }
 
     /// <summary>
@@ -73,41 +39,45 @@ public static partial class RandomUtil
     public static TKey? PickWeighted<TKey>(IReadOnlyList<KeyValuePair<TKey, int>> pairs)
     {
         ArgumentNullException.ThrowIfNull(pairs);
-        var sum = 0;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            sum += pairs[i].Value;
-        }
-
-        var r = _source.NextInt(0, sum);
-        var total = 0;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            total += pairs[i].Value;
-            if (total > r)
-            {
-                return pairs[i].Key;
-            }
-        }
-
-        return default;
+        var r = _source.NextInt(0, SumWhole(pairs, static p => p.Value));
+        var i = FirstAboveWhole(pairs, static p => p.Value, r);
+        return i < 0 ? default : pairs[i].Key;
     }
 
     /// <summary>An index by whole-number weights, r being a real number from 0 to the sum; -1 when none wins (also when r equals the sum).</summary>
     public static int PickWeighted(IReadOnlyList<int> weights)
     {
         ArgumentNullException.ThrowIfNull(weights);
+        var r = _source.NextFloat(0f, Sum(weights, static w => w));
+        return FirstAbove(weights, static w => w, r);
+    }
+
+    /// <summary>An index by whole-number weights, r being a whole number from 0 to below the sum; -1 when none wins.</summary>
+    public static int PickWeighted(int[] weights)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        var r = _source.NextInt(0, SumWhole(weights, static w => w));
+        return FirstAboveWhole(weights, static w => w, r);
+    }
+
+    private static float Sum<T>(IReadOnlyList<T> items, Func<T, float> weight)
+    {
         var sum = 0f;
-        for (var i = 0; i < weights.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            sum += weights[i];
+            sum += weight(items[i]);
         }
 
-        var r = _source.NextFloat(0f, sum);
+        return sum;
+    }
+
+    // the first index whose running total of weights exceeds r, or -1
+    private static int FirstAbove<T>(IReadOnlyList<T> items, Func<T, float> weight, float r)
+    {
         var total = 0f;
-        for (var i = 0; i < weights.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            total += weights[i];
+            total += weight(items[i]);
             if (total > r)
             {
                 return i;
@@ -117,21 +87,23 @@ public static partial class RandomUtil
         return -1;
     }
 
-    /// <summary>An index by whole-number weights, r being a whole number from 0 to below the sum; -1 when none wins.</summary>
-    public static int PickWeighted(int[] weights)
+    private static int SumWhole<T>(IReadOnlyList<T> items, Func<T, int> weight)
     {
-        ArgumentNullException.ThrowIfNull(weights);
         var sum = 0;
-        foreach (var w in weights)
+        for (var i = 0; i < items.Count; i++)
         {
-            sum += w;
+            sum += weight(items[i]);
         }
 
-        var r = _source.NextInt(0, sum);
+        return sum;
+    }
+
+    private static int FirstAboveWhole<T>(IReadOnlyList<T> items, Func<T, int> weight, int r)
+    {
         var total = 0;
-        for (var i = 0; i < weights.Length; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            total += weights[i];
+            total += weight(items[i]);
             if (total > r)
             {
                 return i;
