@@ -2,6 +2,7 @@ using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Debug;
+using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI;
@@ -75,6 +76,10 @@ public static class ManagerRegistry
     // models, views, ctrls, then UI ctrls
     private static void RegisterModules()
     {
+        ModuleRegistry.RegisterModels();
+        ModuleRegistry.RegisterUIs();
+        ModuleRegistry.RegisterCtrls();
+        ModuleRegistry.RegisterUICtrls();
     }
 
     // bind every UI package, then load the two common ones

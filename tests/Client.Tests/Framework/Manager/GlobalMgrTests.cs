@@ -45,6 +45,7 @@ public sealed class GlobalMgrTests : IDisposable
                 "[GlobalMgr]StartUp Start",
                 "Init ProbeB", "Init ProbeComponentMgr", "Init ProbeA",
                 "StartUp ProbeB", "StartUp ProbeComponentMgr", "StartUp ProbeA",
+                "[ModuleMgr]StartUpAllModule",
                 "posted",
                 "[GlobalMgr]StartUp End",
             ],

@@ -1,0 +1,19 @@
+using FruitMerge.Client.Framework.Module;
+
+namespace FruitMerge.Client.Cashout.Day;
+
+/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+public sealed class ExchangeAccount_dayModel : BaseModel
+{
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnReset()
+    {
+    }
+
+    protected override void OnDispose()
+    {
+    }
+}

@@ -1,0 +1,23 @@
+using FruitMerge.Client.Framework.Module;
+
+namespace FruitMerge.Client.Cashout.Redeem;
+
+/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+public sealed class VerifyCodeUICtrl : BaseUICtrl
+{
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnDispose()
+    {
+    }
+
+    public override void OpenUI(object? argument)
+    {
+    }
+
+    public override void CloseUI(object? argument)
+    {
+    }
+}

@@ -1,0 +1,61 @@
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Util;
+using FruitMerge.Engine.Hosting;
+
+namespace FruitMerge.Client.Data;
+
+/// <summary>
+/// The gateway to the engine's stored settings. Only the object and key operations that the models use stand here
+/// so far; the player-data code adds the typed ones. Reads and writes of values log the key and the text, with the
+/// logged-in user's id masked in the key.
+/// </summary>
+public static class PrefsUtil
+{
+    public static bool HasKey(string key) => EngineRuntime.Current.Settings.HasKey(key);
+
+    /// <summary>Removes the key when it is there.</summary>
+    public static void DeleteKey(string key)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        if (settings.HasKey(key))
+        {
+            settings.DeleteKey(key);
+        }
+    }
+
+    /// <summary>Stores the object's JSON text under the key.</summary>
+    public static void WriteObject(string key, object? value)
+    {
+        var text = JsonUtil.ToJson(value);
+        EngineRuntime.Current.Settings.SetString(key, text);
+        LogUtil.LogFormat("[PrefsUtil WriteObject]Key: {0}\n{1}", ForLog(key), text);
+    }
+
+    /// <summary>The object parsed from the JSON text under the key; none when the key is absent or its text is empty.</summary>
+    public static T? ReadObject<T>(string key)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        if (!settings.HasKey(key))
+        {
+            LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}, Not Has Key", ForLog(key));
+            return default;
+        }
+
+        var text = settings.GetString(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}, Data Is Null", ForLog(key));
+            return default;
+        }
+
+        LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}\n{1}", ForLog(key), text);
+        return JsonUtil.FromJson<T>(text);
+    }
+
+    // model keys end in the user id, which log lines never show
+    private static string ForLog(string key)
+    {
+        var uid = AppFacade.CurrentUser?.Uid;
+        return string.IsNullOrEmpty(uid) ? key : key.Replace(uid, "***", StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,164 @@
+using FruitMerge.Client.Framework.Dispatch;
+using FruitMerge.Client.Net;
+
+namespace FruitMerge.Client.Framework.Module;
+
+/// <summary>
+/// Base of the feature ctrls: a feature's logic and its talk with the server. The module registry makes one of each
+/// and the module manager drives it. A ctrl starts enabled; only the module manager switches it off or on.
+/// <para>Order of calls, each step doing nothing while the ctrl is disabled except <see cref="ReadData"/>:</para>
+/// <list type="number">
+/// <item><see cref="Create"/>: <see cref="OnCreate"/>, then <see cref="IsCreated"/> is set.</item>
+/// <item><see cref="Init"/>: <see cref="GetDispatchers"/>, <see cref="AddListener"/>, <see cref="AddServerListener"/>, <see cref="OnInit"/>.</item>
+/// <item><see cref="StartUp"/>: <see cref="OnStartUp"/>.</item>
+/// <item><see cref="ReadData"/>: <see cref="OnReadData"/>, enabled or not.</item>
+/// <item><see cref="StartGame"/>: <see cref="OnStartGame"/>.</item>
+/// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="ClearDispatchers"/>, then <see cref="IsCreated"/> is cleared.</item>
+/// </list>
+/// A feature may override <see cref="Init"/> and <see cref="Dispose"/> whole and call the base step only while its
+/// feature switch is on. Nothing is caught: a hook's exception goes to the caller of the step.
+/// </summary>
+public abstract class BaseCtrl
+{
+    /// <summary>The name the ctrl is registered under.</summary>
+    public string Name { get; internal set; } = string.Empty;
+
+    public bool IsEnabled { get; internal set; } = true;
+
+    public bool IsCreated { get; set; }
+
+    protected ModuleMgr? ModuleMgr { get; private set; }
+
+    protected ModelDispatcher? ModelDispatcher { get; private set; }
+
+    protected ModelIntDispatcher? ModelIntDispatcher { get; private set; }
+
+    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
+
+    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
+
+    protected UserDataDispatcher? UserDataDispatcher { get; private set; }
+
+    protected GameDispatcher? GameDispatcher { get; private set; }
+
+    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
+
+    public void Create()
+    {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
+        OnCreate();
+        IsCreated = true;
+    }
+
+    public virtual void Init()
+    {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
+        GetDispatchers();
+        AddListener();
+        AddServerListener();
+        OnInit();
+    }
+
+    public virtual void StartUp()
+    {
+        if (IsEnabled)
+        {
+            OnStartUp();
+        }
+    }
+
+    public void ReadData() => OnReadData();
+
+    public virtual void StartGame()
+    {
+        if (IsEnabled)
+        {
+            OnStartGame();
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
+        RemoveListener();
+        RemoveServerListener();
+        OnDispose();
+        ClearDispatchers();
+        IsCreated = false;
+    }
+
+    /// <summary>Caches the module manager and the seven dispatchers.</summary>
+    protected virtual void GetDispatchers()
+    {
+        ModuleMgr = ModuleMgr.Instance;
+        ModelDispatcher = ModelDispatcher.Instance;
+        ModelIntDispatcher = ModelIntDispatcher.Instance;
+        CtrlDispatcher = CtrlDispatcher.Instance;
+        UICtrlDispatcher = UICtrlDispatcher.Instance;
+        UserDataDispatcher = UserDataDispatcher.Instance;
+        GameDispatcher = GameDispatcher.Instance;
+        WSNetDispatcher = WSNetDispatcher.Instance;
+    }
+
+    protected virtual void ClearDispatchers()
+    {
+        ModuleMgr = null;
+        ModelDispatcher = null;
+        ModelIntDispatcher = null;
+        CtrlDispatcher = null;
+        UICtrlDispatcher = null;
+        UserDataDispatcher = null;
+        GameDispatcher = null;
+        WSNetDispatcher = null;
+    }
+
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected abstract void OnInit();
+
+    protected virtual void OnStartUp()
+    {
+    }
+
+    protected virtual void OnReadData()
+    {
+    }
+
+    protected virtual void OnStartGame()
+    {
+    }
+
+    protected abstract void OnDispose();
+
+    /// <summary>Adds the client message listeners on the cached dispatchers.</summary>
+    protected virtual void AddListener()
+    {
+    }
+
+    protected virtual void RemoveListener()
+    {
+    }
+
+    /// <summary>Adds the server message listeners on <see cref="WSNetDispatcher"/>.</summary>
+    protected virtual void AddServerListener()
+    {
+    }
+
+    protected virtual void RemoveServerListener()
+    {
+    }
+}
