@@ -8,4 +8,7 @@ public static class AppConst
 
     /// <summary>Assets are read from the packaged-assets folder, not from an update folder; always set in this build.</summary>
     public static bool UsePackagedAssets { get; set; } = true;
+
+    /// <summary>The channel's debug answer, written when the channel starts; file logging writes only while it is set.</summary>
+    public static bool IsDebug { get; set; } = true;
 }

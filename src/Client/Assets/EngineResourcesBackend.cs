@@ -1,0 +1,79 @@
+using FruitMerge.Engine.Audio;
+using FruitMerge.Engine.Content;
+using FruitMerge.Engine.Core.Templates;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Rendering;
+
+namespace FruitMerge.Client.Assets;
+
+/// <summary>
+/// Assets from the engine's content folder. Types the content store cannot read (shaders, materials and the kinds
+/// the engine has no type for) are answered with none without asking it. A load of <see cref="object"/> takes the
+/// first type that has a file at the path.
+/// </summary>
+public sealed class EngineResourcesBackend : IResourcesBackend
+{
+    // "any asset": plain data files (.json) before templates (.template.json or .json)
+    private static readonly Reader[] AnyAssetOrder =
+        [Of<Texture2D>(), Of<AudioClip>(), Of<Font>(), Of<TextAsset>(), Of<ObjectTemplate>()];
+
+    private static readonly Dictionary<Type, Reader> Readers =
+        new[] { Of<Sprite>() }.Concat(AnyAssetOrder).ToDictionary(r => r.Type);
+
+    public static EngineResourcesBackend Instance { get; } = new();
+
+    private static ContentStore Content => EngineRuntime.Current.Content;
+
+    public T? Load<T>(string path)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return Resolve(typeof(T), path)?.Load(Content, path) as T;
+    }
+
+    public ResourcesRequest LoadAsync<T>(string path)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var request = new ResourcesRequest(path);
+        if (Resolve(typeof(T), path) is { } reader)
+        {
+            reader.LoadAsync(Content, path, request);
+        }
+        else
+        {
+            request.Complete(null);
+        }
+
+        return request;
+    }
+
+    private static Reader Of<T>()
+        where T : class => new(
+            typeof(T),
+            static (c, p) => c.Exists<T>(p),
+            static (c, p) => c.TryLoad<T>(p),
+            static (c, p, request) =>
+            {
+                var source = c.LoadAsync<T>(p);
+                source.Completed += _ => request.Complete(source.Asset);
+            });
+
+    /// <summary>How to read <paramref name="asked"/> at the path, or none when nothing readable is there.</summary>
+    private static Reader? Resolve(Type asked, string path)
+    {
+        if (asked == typeof(object))
+        {
+            return Array.Find(AnyAssetOrder, r => r.Exists(Content, path));
+        }
+
+        // a missing file is the loader's to report; a bad one still gets the content store's own reason
+        return Readers.TryGetValue(asked, out var reader) && reader.Exists(Content, path) ? reader : null;
+    }
+
+    private sealed record Reader(
+        Type Type,
+        Func<ContentStore, string, bool> Exists,
+        Func<ContentStore, string, object?> Load,
+        Action<ContentStore, string, ResourcesRequest> LoadAsync);
+}

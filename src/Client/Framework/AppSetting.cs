@@ -1,0 +1,168 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using FruitMerge.Client.Util;
+using FruitMerge.Engine.Content;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Native;
+
+namespace FruitMerge.Client.Framework;
+
+/// <summary>
+/// The build's settings, read from the settings file shipped in content ("Settings/build"). Every value has a
+/// default that a missing file or a missing key keeps; a value of the wrong kind is logged and its default kept, so a
+/// broken file never stops the launch. The channel values are what the channel answers without a device.
+/// </summary>
+public static class AppSetting
+{
+    public const string FilePath = "Settings/build";
+
+    private const string Tag = "[AppSetting]";
+
+    public static string ProductName { get; private set; } = string.Empty;
+
+    public static string PackageName { get; private set; } = string.Empty;
+
+    /// <summary>The short product word in front of every Android channel method ("prefix_lang").</summary>
+    public static string MethodPrefix { get; private set; } = string.Empty;
+
+    /// <summary>The Java class of the Android channel; by default the engine's player activity.</summary>
+    public static string AndroidChannelClass { get; private set; } = string.Empty;
+
+    /// <summary>When set, the Android channel asks the device for its build type; otherwise it reports a release build.</summary>
+    public static bool NativeBuildType { get; private set; }
+
+    /// <summary>Type names of the platform objects, in list order (a later one of a kind replaces an earlier one).</summary>
+    public static IReadOnlyList<string> PlatformObjects { get; private set; } = [];
+
+    public static bool ChannelDebug { get; private set; }
+
+    /// <summary>1 debug, 2 debug-formal, 3 release.</summary>
+    public static int ChannelBuildType { get; private set; }
+
+    public static int ChannelVerCode { get; private set; }
+
+    public static string DefaultLanguage { get; private set; } = string.Empty;
+
+    public static bool InterstitialPreloaded { get; private set; }
+
+    public static bool VideoPreloaded { get; private set; }
+
+    static AppSetting() => SetDefaults();
+
+    /// <summary>Reads the shipped settings file of the current engine run; without one the defaults stand.</summary>
+    public static void Load()
+    {
+        var content = EngineRuntime.Current.Content;
+        var text = content.Exists<TextAsset>(FilePath) ? content.TryLoad<TextAsset>(FilePath)?.Text : null;
+        if (text is null)
+        {
+            LogUtil.LogWarning($"{Tag}no settings file {FilePath}: the defaults stand");
+        }
+
+        Apply(text);
+    }
+
+    /// <summary>Takes the values of a settings text over the defaults; none or an empty text leaves the defaults.</summary>
+    public static void Apply(string? text)
+    {
+        SetDefaults();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return;
+        }
+
+        JsonObject json;
+        try
+        {
+            json = JsonUtil.ParseJObject(text);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
+        {
+            LogUtil.LogError($"{Tag}{FilePath} is not a JSON object, the defaults stand: {ex.Message}");
+            return;
+        }
+
+        ProductName = Read(json, "productName", ProductName);
+        PackageName = Read(json, "packageName", PackageName);
+        MethodPrefix = Read(json, "methodPrefix", MethodPrefix);
+        AndroidChannelClass = Read(json, "androidChannelClass", AndroidChannelClass);
+        NativeBuildType = Read(json, "nativeBuildType", NativeBuildType);
+        PlatformObjects = ReadList(json, "platformObjects", PlatformObjects);
+
+        if (json.TryGetPropertyValue("channel", out var node) && node is not null)
+        {
+            if (node is not JsonObject channel)
+            {
+                LogUtil.LogError($"{Tag}{FilePath}: \"channel\" is not an object, its defaults stand");
+                return;
+            }
+
+            ChannelDebug = Read(channel, "debug", ChannelDebug);
+            var buildType = Read(channel, "buildType", ChannelBuildType);
+            if (buildType is >= 1 and <= 3)
+            {
+                ChannelBuildType = buildType;
+            }
+            else
+            {
+                LogUtil.LogError($"{Tag}{FilePath}: channel buildType {buildType} is not 1, 2 or 3; {ChannelBuildType} stands");
+            }
+
+            ChannelVerCode = Read(channel, "verCode", ChannelVerCode);
+            DefaultLanguage = Read(channel, "defaultLanguage", DefaultLanguage);
+            InterstitialPreloaded = Read(channel, "interstitialPreloaded", InterstitialPreloaded);
+            VideoPreloaded = Read(channel, "videoPreloaded", VideoPreloaded);
+        }
+    }
+
+    // the values of the desktop build, so that a run without the file still behaves as one
+    private static void SetDefaults()
+    {
+        ProductName = "FruitMerge";
+        PackageName = "com.fruitmerge.game";
+        MethodPrefix = "fm";
+        AndroidChannelClass = NativeBridge.PlayerActivityClass;
+        NativeBuildType = true;
+        PlatformObjects = ["BasePlatformKind", "BaseChannel", "BaseCoreSDK"];
+        ChannelDebug = true;
+        ChannelBuildType = 1;
+        ChannelVerCode = 1;
+        DefaultLanguage = "en";
+        InterstitialPreloaded = true;
+        VideoPreloaded = true;
+    }
+
+    private static T Read<T>(JsonObject json, string key, T fallback)
+    {
+        if (!json.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return fallback;
+        }
+
+        try
+        {
+            return node.GetValue<T>();
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException)
+        {
+            LogUtil.LogError($"{Tag}{FilePath}: \"{key}\" is not a {typeof(T).Name}, {fallback} stands");
+            return fallback;
+        }
+    }
+
+    private static IReadOnlyList<string> ReadList(JsonObject json, string key, IReadOnlyList<string> fallback)
+    {
+        if (!json.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return fallback;
+        }
+
+        if (node is JsonArray array && array.All(static n => n is JsonValue v && v.TryGetValue<string>(out _)))
+        {
+            return array.Select(static n => n!.GetValue<string>()).ToArray();
+        }
+
+        LogUtil.LogError($"{Tag}{FilePath}: \"{key}\" is not a list of texts, the default list stands");
+        return fallback;
+    }
+}

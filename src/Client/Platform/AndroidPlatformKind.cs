@@ -1,0 +1,6 @@
+namespace FruitMerge.Client.Platform;
+
+public class AndroidPlatformKind : BasePlatformKind
+{
+    public override int GetKind() => 2;
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using FruitMerge.Client.Util;
+
+namespace FruitMerge.Client.Platform;
+
+/// <summary>
+/// What the desktop channel answers where a device would answer later through <see cref="ChannelCallBackApi"/>:
+/// adverts, shares, logins, number checks and purchases. Each operation has its scripted <see cref="DesktopAnswer"/>,
+/// <see cref="DesktopAnswer.Success"/> unless a test sets another; the answer is a callback on the receiver, so its
+/// message reaches the listeners at the dispatcher's next frame step as a device's would. Main thread only.
+/// </summary>
+public static class DesktopChannelAnswers
+{
+    public const string TestUserId = "TestID";
+    public const string TestNick = "Tom";
+    public const string TestSex = "2";
+    public const string TestMobile = "13800000000";
+    public const string TestEmail = "tester@example.com";
+    public const string TestToken = "desktop-test-firebase-token";
+
+    /// <summary>The store's result codes the desktop reports for a cancelled and a failed purchase.</summary>
+    public const int BillingUserCanceled = 1;
+    public const int BillingError = 6;
+
+    private const string SubscriptionMark = "subs_";
+
+    public static DesktopAnswer Video { get; set; }
+
+    public static DesktopAnswer Interstitial { get; set; }
+
+    public static DesktopAnswer Share { get; set; }
+
+    public static DesktopAnswer Login { get; set; }
+
+    public static DesktopAnswer VerifyMobile { get; set; }
+
+    public static DesktopAnswer Purchase { get; set; }
+
+    /// <summary>Every operation back to <see cref="DesktopAnswer.Success"/>.</summary>
+    public static void Reset()
+    {
+        Video = DesktopAnswer.Success;
+        Interstitial = DesktopAnswer.Success;
+        Share = DesktopAnswer.Success;
+        Login = DesktopAnswer.Success;
+        VerifyMobile = DesktopAnswer.Success;
+        Purchase = DesktopAnswer.Success;
+    }
+
+    /// <summary>A rewarded video: rewarded when watched, closed without reward when closed early, load failure when failed.</summary>
+    public static void AnswerShowVideo(ChannelCallBackApi? api, string placementKey)
+    {
+        placementKey ??= string.Empty;
+        switch (Answerable(api, Video))
+        {
+            case DesktopAnswer.Success:
+                api!.onVideoAdRewarded(placementKey);
+                break;
+            case DesktopAnswer.ClosedEarly:
+                api!.onVideoAdClosed(placementKey);
+                break;
+            case DesktopAnswer.Failed:
+                api!.onVideoAdFaiToLoaded(placementKey);
+                break;
+        }
+    }
+
+    /// <summary>An interstitial: closed after showing (also when closed early: it has no reward), or failed to load.</summary>
+    public static void AnswerShowInterstitial(ChannelCallBackApi? api, string placementKey)
+    {
+        placementKey ??= string.Empty;
+        switch (Answerable(api, Interstitial))
+        {
+            case DesktopAnswer.Success:
+            case DesktopAnswer.ClosedEarly:
+                api!.onInterstitialAdClose(placementKey);
+                break;
+            case DesktopAnswer.Failed:
+                api!.onInterstitialAdFailedToLoad(placementKey);
+                break;
+        }
+    }
+
+    public static void AnswerShare(ChannelCallBackApi? api)
+    {
+        var answer = Answerable(api, Share);
+        if (answer != DesktopAnswer.NoAnswer)
+        {
+            api!.shareSuccess(answer == DesktopAnswer.Success ? "true" : "false");
+        }
+    }
+
+    /// <summary>A platform login of <paramref name="type"/> ("facebook" or "google"): the test user, or a failed login.</summary>
+    public static void AnswerLogin(ChannelCallBackApi? api, string type)
+    {
+        var answer = Answerable(api, Login);
+        if (answer == DesktopAnswer.NoAnswer)
+        {
+            return;
+        }
+
+        var user = answer == DesktopAnswer.Success ? TestUser(type) : new FirebaseUserInfo { isSuccess = false, type = type ?? string.Empty };
+        api!.onLoginBindToken(JsonUtil.ToJson(user));
+    }
+
+    /// <summary>A number check: the test number, or an empty text (which the listeners ignore) when it did not go through.</summary>
+    public static void AnswerVerifyMobile(ChannelCallBackApi? api)
+    {
+        var answer = Answerable(api, VerifyMobile);
+        if (answer != DesktopAnswer.NoAnswer)
+        {
+            api!.onAccountKitMobile(answer == DesktopAnswer.Success ? TestMobile : string.Empty);
+        }
+    }
+
+    /// <summary>
+    /// A billing flow: a bought subscription for a product id that contains "subs_" (other products get no answer
+    /// when it succeeds), the store's cancel or error code otherwise.
+    /// </summary>
+    public static void AnswerLaunchBillingFlow(ChannelCallBackApi? api, string productId)
+    {
+        productId ??= string.Empty;
+        switch (Answerable(api, Purchase))
+        {
+            case DesktopAnswer.Success when productId.Contains(SubscriptionMark, StringComparison.Ordinal):
+                api!.onBillingSubscribePurchased(JsonUtil.ToJson(new PurchaseData { productId = productId }));
+                break;
+            case DesktopAnswer.ClosedEarly:
+                api!.onBillingPurchasesResult(BillingUserCanceled.ToString(CultureInfo.InvariantCulture));
+                break;
+            case DesktopAnswer.Failed:
+                api!.onBillingPurchasesResult(BillingError.ToString(CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    public static FirebaseUserInfo TestUser(string type) => new()
+    {
+        isSuccess = true,
+        type = type ?? string.Empty,
+        id = TestUserId,
+        nick = TestNick,
+        sex = TestSex,
+        mobile = TestMobile,
+        email = TestEmail,
+        firebase_token = TestToken,
+    };
+
+    // without a receiver (no channel started) nothing can answer
+    private static DesktopAnswer Answerable(ChannelCallBackApi? api, DesktopAnswer answer)
+    {
+        if (api is null)
+        {
+            LogUtil.LogWarning("[BaseChannel]no callback receiver: the answer is dropped");
+            return DesktopAnswer.NoAnswer;
+        }
+
+        return answer;
+    }
+}

@@ -1,0 +1,6 @@
+namespace FruitMerge.Client.Platform;
+
+public class IOSPlatformKind : BasePlatformKind
+{
+    public override int GetKind() => 3;
+}

@@ -1,0 +1,6 @@
+namespace FruitMerge.Client.Platform;
+
+public class WindowsPlatformKind : BasePlatformKind
+{
+    public override int GetKind() => 1;
+}

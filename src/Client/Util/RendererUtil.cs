@@ -1,0 +1,15 @@
+using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Rendering;
+
+namespace FruitMerge.Client.Util;
+
+public static class RendererUtil
+{
+    public static int GetInstanceId(EngineObject obj) => SceneObjectUtil.GetInstanceId(obj);
+
+    /// <summary>The same reference, whether or not either is destroyed.</summary>
+    public static bool ReferenceEquals(EngineObject? a, EngineObject? b) => object.ReferenceEquals(a, b);
+
+    /// <summary>The id of a shader property name; the same name always gives the same id.</summary>
+    public static int PropertyToId(string name) => Shader.PropertyToId(name);
+}

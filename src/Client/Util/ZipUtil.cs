@@ -1,0 +1,252 @@
+using System.IO.Compression;
+using System.Text;
+using FruitMerge.Engine.Core;
+
+namespace FruitMerge.Client.Util;
+
+/// <summary>
+/// Extracts zip archives into a folder and packs a folder into one. Archives are outside data: every entry must
+/// land inside the target folder and sizes are bounded. Failures are logged and answered with false, never thrown.
+/// Safe to run off the main thread.
+/// </summary>
+public static class ZipUtil
+{
+    /// <summary>The largest file an entry may extract to.</summary>
+    public const long MaxEntryBytes = 512L * 1024 * 1024;
+
+    /// <summary>The most an archive may extract to in all.</summary>
+    public const long MaxTotalBytes = 4L * 1024 * 1024 * 1024;
+
+    public const int MaxEntries = 100_000;
+
+    private const string Tag = "[ZipUtil]";
+    private const int ChunkBytes = 2048;
+    private const string MetaExtension = ".meta";
+
+    private static Encoding _entryNameEncoding = Encoding.UTF8;
+
+    /// <summary>Entry names are read and written as UTF-8.</summary>
+    public static void SetUtf8CodePage() => _entryNameEncoding = Encoding.UTF8;
+
+    /// <summary>Extracts every entry; true when all were written. False (logged) for a missing archive, an entry
+    /// that would leave the target, an oversized entry or any read or write failure.</summary>
+    public static bool Unzip(string zipFile, string targetDirectory) => Unzip(zipFile, targetDirectory, null);
+
+    /// <summary>As <see cref="Unzip(string, string)"/>; enciphered entries cannot be read and fail the extraction.</summary>
+    public static bool Unzip(string zipFile, string targetDirectory, string? password) =>
+        Unzip(zipFile, targetDirectory, password, MaxEntryBytes, MaxTotalBytes);
+
+    /// <summary>Packs the folder and its subfolders into a new archive, leaving out ".meta" files; false (logged) when
+    /// the folder is missing or a step failed.</summary>
+    public static bool ZipFolder(string folder, string zipFile)
+    {
+        SetUtf8CodePage();
+        if (!Directory.Exists(folder))
+        {
+            LogUtil.LogError($"{Tag}ZipFolder no folder at {folder}");
+            return false;
+        }
+
+        var ok = false;
+        try
+        {
+            var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+            var output = Path.GetFullPath(zipFile);
+            using (var stream = new FileStream(output, FileMode.Create, FileAccess.Write))
+            using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: false, _entryNameEncoding))
+            {
+                ok = PackDirectory(archive, root, root, output);
+            }
+        }
+        catch (Exception ex)
+        {
+            LogUtil.LogError($"{Tag}ZipFolder {folder} failed: {ex.Message}");
+            ok = false;
+        }
+
+        if (!ok)
+        {
+            TryDelete(zipFile);
+        }
+
+        return ok;
+    }
+
+    internal static bool Unzip(string zipFile, string targetDirectory, string? password, long maxEntryBytes, long maxTotalBytes)
+    {
+        SetUtf8CodePage();
+        if (!File.Exists(zipFile))
+        {
+            LogUtil.LogError($"{Tag}Unzip no archive at {zipFile}");
+            return false;
+        }
+
+        var ok = true;
+        try
+        {
+            Directory.CreateDirectory(targetDirectory);
+            using var archive = new ZipArchive(File.OpenRead(zipFile), ZipArchiveMode.Read, leaveOpen: false, _entryNameEncoding);
+            if (archive.Entries.Count > MaxEntries)
+            {
+                LogUtil.LogError($"{Tag}Unzip {zipFile} refused: {archive.Entries.Count} entries, at most {MaxEntries}");
+                return false;
+            }
+
+            var total = 0L;
+            foreach (var entry in archive.Entries)
+            {
+                ok &= ExtractEntry(entry, targetDirectory, password, maxEntryBytes, maxTotalBytes, ref total);
+            }
+        }
+        catch (Exception ex)
+        {
+            LogUtil.LogError($"{Tag}Unzip {zipFile} failed: {ex.Message}");
+            ok = false;
+        }
+        finally
+        {
+            GC.Collect();
+            GC.Collect(1);
+        }
+
+        return ok;
+    }
+
+    /// <summary>One entry; false (logged) when refused or not fully written, in which case nothing of it is left.</summary>
+    private static bool ExtractEntry(ZipArchiveEntry entry, string target, string? password, long maxEntryBytes, long maxTotalBytes, ref long total)
+    {
+        var name = entry.FullName.Replace('\\', '/');
+        if (name.Length == 0)
+        {
+            return true;
+        }
+
+        if (!PathUtil.TryResolveInside(target, name, out var path))
+        {
+            LogUtil.LogError($"{Tag}Unzip refused entry \"{entry.FullName}\": it would be written outside {target}");
+            return false;
+        }
+
+        if (name.EndsWith('/'))
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+
+        if (entry.IsEncrypted)
+        {
+            var why = string.IsNullOrEmpty(password) ? "it is enciphered and no password was given" : "enciphered entries are not supported";
+            LogUtil.LogError($"{Tag}Unzip cannot read entry \"{name}\": {why}");
+            return false;
+        }
+
+        if (entry.Length > maxEntryBytes || total + entry.Length > maxTotalBytes)
+        {
+            LogUtil.LogError($"{Tag}Unzip refused entry \"{name}\": {entry.Length} bytes is over the limit");
+            return false;
+        }
+
+        try
+        {
+            // an entry may come before the entry of its folder
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var input = entry.Open())
+            using (var output = new FileStream(path, FileMode.Create, FileAccess.Write))
+            {
+                var buffer = new byte[ChunkBytes];
+                var written = 0L;
+                int n;
+                while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    // the declared size may lie: count what really comes out
+                    written += n;
+                    if (written > maxEntryBytes || total + written > maxTotalBytes)
+                    {
+                        throw new InvalidDataException($"entry {name} inflates past the limit");
+                    }
+
+                    output.Write(buffer, 0, n);
+                }
+
+                total += written;
+            }
+
+            return true;
+        }
+        catch (Exception ex)
+        {
+            TryDelete(path);
+            LogUtil.LogError($"{Tag}Unzip entry \"{name}\" failed: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The directory's entry, its files (but ".meta" ones and the archive itself), then its subdirectories.</summary>
+    private static bool PackDirectory(ZipArchive archive, string root, string directory, string output)
+    {
+        var rootName = Path.GetFileName(root);
+        var relative = Path.GetRelativePath(root, directory).Replace('\\', '/');
+        var entryName = (relative == "." ? rootName : rootName + "/" + relative) + "/";
+        archive.CreateEntry(entryName);
+
+        var ok = true;
+        try
+        {
+            foreach (var file in Directory.GetFiles(directory))
+            {
+                if (file.EndsWith(MetaExtension, StringComparison.Ordinal)
+                    || string.Equals(Path.GetFullPath(file), output, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                var bytes = File.ReadAllBytes(file);
+                var entry = archive.CreateEntry(entryName + Path.GetFileName(file), CompressionLevel.Optimal);
+                entry.LastWriteTime = TimeZoneInfo.ConvertTime(SystemClock.UtcNow, SystemClock.LocalZone);
+                using var stream = entry.Open();
+                stream.Write(bytes);
+            }
+        }
+        catch (Exception ex)
+        {
+            LogUtil.LogError($"{Tag}ZipFolder cannot pack {directory}: {ex.Message}");
+            ok = false;
+        }
+
+        GC.Collect();
+        GC.Collect(1);
+        if (!ok)
+        {
+            return false;
+        }
+
+        foreach (var sub in Directory.GetDirectories(directory))
+        {
+            if (!PackDirectory(archive, root, sub, output))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (IOException ex)
+        {
+            LogUtil.LogError($"{Tag}cannot delete {path}: {ex.Message}");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            LogUtil.LogError($"{Tag}cannot delete {path}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace FruitMerge.Engine.Device;
+
+/// <summary>
+/// The device's internet reachability. A desktop counts as on its local network; tests and tools set another value
+/// to play a lost or changed connection. Any thread may read it.
+/// </summary>
+public static class DeviceNetwork
+{
+    private static volatile NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public static NetworkReachability Reachability
+    {
+        get => _reachability;
+        set => _reachability = value;
+    }
+
+    public static bool IsReachable => _reachability != NetworkReachability.NotReachable;
+}

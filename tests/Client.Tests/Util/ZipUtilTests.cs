@@ -1,0 +1,130 @@
+using System.IO.Compression;
+using System.Text;
+using FruitMerge.Client.Tests.Framework;
+using FruitMerge.Client.Util;
+using FruitMerge.Engine.Logging;
+
+namespace FruitMerge.Client.Tests.Util;
+
+public sealed class ZipUtilTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fruitmerge-zip-" + Guid.NewGuid().ToString("N"));
+
+    public ZipUtilTests() => Directory.CreateDirectory(_dir);
+
+    private string Target => Path.Combine(_dir, "out");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void BackslashNamesAreWrittenAsFolders()
+    {
+        var zip = Archive(("a\\b.txt", "apple"), ("a\\c\\d.txt", "cherry"));
+
+        Assert.True(ZipUtil.Unzip(zip, Target));
+        Assert.Equal("apple", File.ReadAllText(Path.Combine(Target, "a", "b.txt")));
+        Assert.Equal("cherry", File.ReadAllText(Path.Combine(Target, "a", "c", "d.txt")));
+    }
+
+    [Fact]
+    public void MissingArchiveFailsWithoutMakingTheTarget()
+    {
+        using var log = new CapturedLog();
+
+        Assert.False(ZipUtil.Unzip(Path.Combine(_dir, "none.zip"), Target));
+        Assert.False(Directory.Exists(Target));
+        Assert.Equal(1, log.Count(LogKind.Error, "[ZipUtil]Unzip no archive at"));
+    }
+
+    [Fact]
+    public void FileBeforeItsFolderEntryIsWritten()
+    {
+        var zip = Archive(("www/Android/ui.bytes", "ui"), ("www/", null), ("www/Android/", null), ("www/empty/", null));
+
+        Assert.True(ZipUtil.Unzip(zip, Target));
+        Assert.Equal("ui", File.ReadAllText(Path.Combine(Target, "www", "Android", "ui.bytes")));
+        Assert.True(Directory.Exists(Path.Combine(Target, "www", "empty")));
+    }
+
+    [Theory]
+    [InlineData("../evil.txt")]
+    [InlineData("..\\evil.txt")]
+    [InlineData("a/../../evil.txt")]
+    [InlineData("/tmp/evil.txt")]
+    [InlineData("C:/evil.txt")]
+    public void EntryLeavingTheTargetIsRefusedAndTheRestExtracted(string badName)
+    {
+        using var log = new CapturedLog();
+        var zip = Archive(("ok.txt", "fine"), (badName, "gotcha"), ("z.txt", "last"));
+
+        Assert.False(ZipUtil.Unzip(zip, Target));
+        Assert.Equal(1, log.Count(LogKind.Error, "[ZipUtil]Unzip refused entry"));
+        Assert.Equal("fine", File.ReadAllText(Path.Combine(Target, "ok.txt")));
+        Assert.Equal("last", File.ReadAllText(Path.Combine(Target, "z.txt")));
+        Assert.False(File.Exists(Path.Combine(_dir, "evil.txt")));
+        Assert.False(File.Exists("/tmp/evil.txt"));
+        Assert.Equal(["ok.txt", "z.txt"], Directory.GetFileSystemEntries(Target).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void EntryPastTheSizeLimitIsRefusedAndLeavesNothing()
+    {
+        using var log = new CapturedLog();
+        var zip = Archive(("big.bin", new string('x', 5000)), ("small.txt", "ok"));
+
+        Assert.False(ZipUtil.Unzip(zip, Target, null, maxEntryBytes: 4096, maxTotalBytes: 1 << 20));
+        Assert.False(File.Exists(Path.Combine(Target, "big.bin")));
+        Assert.True(File.Exists(Path.Combine(Target, "small.txt")));
+        Assert.Equal(1, log.Count(LogKind.Error, "big.bin"));
+    }
+
+    [Fact]
+    public void CorruptArchiveFailsWithALoggedError()
+    {
+        using var log = new CapturedLog();
+        var zip = Path.Combine(_dir, "broken.zip");
+        File.WriteAllText(zip, "PK not really a zip");
+
+        Assert.False(ZipUtil.Unzip(zip, Target));
+        Assert.Equal(1, log.Count(LogKind.Error, "[ZipUtil]Unzip"));
+    }
+
+    [Fact]
+    public void ZipFolderPacksUnderTheFolderNameWithoutMetaFiles()
+    {
+        var src = Path.Combine(_dir, "bundle");
+        Directory.CreateDirectory(Path.Combine(src, "sub"));
+        File.WriteAllText(Path.Combine(src, "x.txt"), "x");
+        File.WriteAllText(Path.Combine(src, "x.txt.meta"), "meta");
+        File.WriteAllText(Path.Combine(src, "sub", "合成.txt"), "y");
+        var zip = Path.Combine(_dir, "bundle.zip");
+
+        Assert.True(ZipUtil.ZipFolder(src, zip));
+
+        using (var archive = ZipFile.OpenRead(zip))
+        {
+            Assert.Equal(["bundle/", "bundle/sub/", "bundle/sub/合成.txt", "bundle/x.txt"], archive.Entries.Select(e => e.FullName).Order());
+        }
+
+        Assert.False(ZipUtil.ZipFolder(Path.Combine(_dir, "missing"), zip + "2"));
+        Assert.False(File.Exists(zip + "2"));
+    }
+
+    /// <summary>An archive with the entries in the given order; a null body makes a folder entry.</summary>
+    private string Archive(params (string Name, string? Body)[] entries)
+    {
+        var path = Path.Combine(_dir, Guid.NewGuid().ToString("N") + ".zip");
+        using var archive = new ZipArchive(File.Create(path), ZipArchiveMode.Create, leaveOpen: false, Encoding.UTF8);
+        foreach (var (name, body) in entries)
+        {
+            var entry = archive.CreateEntry(name);
+            if (body is not null)
+            {
+                using var s = entry.Open();
+                s.Write(Encoding.UTF8.GetBytes(body));
+            }
+        }
+
+        return path;
+    }
+}
