@@ -10,6 +10,9 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>Voices still playing.</summary>
     public int PlayingCount => _voices.Count;
 
+    /// <summary>The voices still playing, oldest first, as a test would listen to them.</summary>
+    public IReadOnlyList<IAudioVoice> Voices => _voices;
+
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -34,16 +37,25 @@ public sealed class SilentAudioDevice : IAudioDevice
     private sealed class SilentVoice(float length, bool loop) : IAudioVoice
     {
         private bool _stopped;
+        private float _volume = 1f;
+
+        // summed in double: sixty float frames of 1/60 s must make a whole second, as the clock's do
+        private double _time;
 
         public bool IsPlaying => !_stopped;
 
-        public float Volume { get; set; }
+        // as the real device keeps it
+        public float Volume
+        {
+            get => _volume;
+            set => _volume = Math.Clamp(value, 0f, 1f);
+        }
 
         public float Pitch { get; set; }
 
         public bool Paused { get; set; }
 
-        public float Time { get; private set; }
+        public float Time => (float)_time;
 
         public void Stop() => _stopped = true;
 
@@ -59,18 +71,19 @@ public sealed class SilentAudioDevice : IAudioDevice
                 return true;
             }
 
-            Time += dt * Math.Max(0f, Pitch);
-            if (Time < length)
+            _time += (double)dt * Math.Max(0f, Pitch);
+            if (_time < length)
             {
                 return true;
             }
 
             if (loop && length > 0f)
             {
-                Time %= length;
+                _time %= length;
                 return true;
             }
 
+            _time = length;
             _stopped = true;
             return false;
         }

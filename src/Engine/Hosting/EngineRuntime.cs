@@ -6,6 +6,7 @@ using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.Routines;
 using FruitMerge.Engine.Storage;
+using FruitMerge.Engine.Tween;
 
 namespace FruitMerge.Engine.Hosting;
 
@@ -45,6 +46,7 @@ public sealed class EngineRuntime : IDisposable
         Input = new InputState();
         Lifecycle = new Lifecycle();
         Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenEngine(Clock);
         Content = new ContentStore(_options.ContentRoot, backend.Graphics);
         Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
         Renderer = new RenderPass();
@@ -72,6 +74,9 @@ public sealed class EngineRuntime : IDisposable
     public SceneManager Scenes { get; }
 
     public RoutineScheduler Routines { get; }
+
+    /// <summary>Stepped each frame after the frame callbacks and routines, before <see cref="Updated"/>.</summary>
+    public TweenEngine Tweens { get; }
 
     public ContentStore Content { get; }
 
@@ -176,6 +181,7 @@ public sealed class EngineRuntime : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunUpdate();
             Routines.RunFramePoint();
+            Tweens.Step();
             Raise(Updated);
             Lifecycle.RunLateUpdate();
             Raise(LateUpdated);
@@ -283,6 +289,7 @@ public sealed class EngineRuntime : IDisposable
         _current = this;
         NotifyQuit();
         Routines.StopAll();
+        Tweens.KillAll();
         Scenes.DestroyAll();
         Settings.Save();
         _disposed = true;

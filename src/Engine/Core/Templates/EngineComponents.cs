@@ -20,5 +20,12 @@ public static class EngineComponents
         ComponentTypes.Register<SpriteRenderer>();
         ComponentTypes.Register<ShapeRenderer>();
         ComponentTypes.Register<TextRenderer>();
+        ComponentTypes.Register<Animation.SkeletonAnimation>();
+        ComponentTypes.Register<Animation.SkeletonRenderer>();
+        ComponentTypes.Register<Animation.ArmatureComponent>();
+        ComponentTypes.Register<Particles.ParticleSystem>();
+        ComponentTypes.Register<Video.VideoPlayer>();
+        ComponentTypes.Register<Audio.AudioSource>();
+        ComponentTypes.Register<Audio.AudioListener>();
     }
 }

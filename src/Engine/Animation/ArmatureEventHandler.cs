@@ -1,0 +1,3 @@
+namespace FruitMerge.Engine.Animation;
+
+public delegate void ArmatureEventHandler(string type, ArmatureEvent e);

@@ -1,0 +1,3 @@
+namespace FruitMerge.Engine.Animation;
+
+public delegate void TrackEntryEventDelegate(TrackEntry trackEntry, SkeletonEvent e);

@@ -1,0 +1,14 @@
+namespace FruitMerge.Engine.Video;
+
+public enum VideoAspectRatio
+{
+    NoScaling,
+
+    /// <summary>The whole video visible, letterboxed.</summary>
+    FitInside,
+
+    /// <summary>The target filled, the video cropped.</summary>
+    FitOutside,
+
+    Stretch,
+}
