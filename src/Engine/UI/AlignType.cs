@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.UI;
+
+public enum AlignType
+{
+    Left,
+    Center,
+    Right,
+}

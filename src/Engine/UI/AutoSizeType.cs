@@ -1,0 +1,12 @@
+namespace FruitMerge.Engine.UI;
+
+public enum AutoSizeType
+{
+    None,
+
+    /// <summary>Width and height follow the text.</summary>
+    Both,
+
+    /// <summary>The height follows the text; the width stays.</summary>
+    Height,
+}

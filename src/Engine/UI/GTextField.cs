@@ -1,0 +1,245 @@
+using System.Numerics;
+using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.UI.Description;
+
+namespace FruitMerge.Engine.UI;
+
+/// <summary>
+/// Plain text in one font, size and colour, with an outline, alignment and auto size. Lines break at "\n" only.
+/// The font is a registered name or alias, or a "ui://" font item; without one the default font is used.
+/// </summary>
+public class GTextField : GObject
+{
+    private string _text = string.Empty;
+    private string? _font;
+    private float _fontSize = 24f;
+    private float _letterSpacing;
+    private AutoSizeType _autoSize = AutoSizeType.Both;
+    private string[] _lines = [string.Empty];
+    private float[] _lineWidths = [0f];
+    private float _textWidth;
+    private float _textHeight;
+    private bool _dirty = true;
+    private bool _measuring;
+    private Font? _measuredWith;
+
+    public override string? text
+    {
+        get => _text;
+        set
+        {
+            value ??= string.Empty;
+            if (value == _text)
+            {
+                return;
+            }
+
+            _text = value;
+            _lines = value.Contains('\n') ? value.Split('\n') : [value];
+            _lineWidths = new float[_lines.Length];
+            _dirty = true;
+        }
+    }
+
+    public string? font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Line height in pixels.</summary>
+    public float fontSize
+    {
+        get => _fontSize;
+        set
+        {
+            _fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
+            _dirty = true;
+        }
+    }
+
+    public float letterSpacing
+    {
+        get => _letterSpacing;
+        set
+        {
+            _letterSpacing = float.IsFinite(value) ? value : 0f;
+            _dirty = true;
+        }
+    }
+
+    public Color color { get; set; } = Color.Black;
+
+    public AlignType align { get; set; }
+
+    public VertAlignType verticalAlign { get; set; }
+
+    public AutoSizeType autoSize
+    {
+        get => _autoSize;
+        set
+        {
+            _autoSize = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Outline width in pixels; 0 for none.</summary>
+    public float stroke { get; set; }
+
+    public Color strokeColor { get; set; } = Color.Black;
+
+    /// <summary>Width of the longest line as drawn.</summary>
+    public float textWidth
+    {
+        get
+        {
+            EnsureSizeCorrect();
+            return _textWidth;
+        }
+    }
+
+    public float textHeight
+    {
+        get
+        {
+            EnsureSizeCorrect();
+            return _textHeight;
+        }
+    }
+
+    /// <summary>The font the text is drawn with now, or null when neither its font nor the default is registered.</summary>
+    public Font? ResolveFont() => FontManager.GetFont(_font) ?? FontManager.GetFont(UIConfig.defaultFont);
+
+    protected internal override void EnsureSizeCorrect()
+    {
+        if (_measuring)
+        {
+            return;
+        }
+
+        var f = ResolveFont();
+        if (!_dirty && ReferenceEquals(f, _measuredWith))
+        {
+            return;
+        }
+
+        _measuring = true;
+        try
+        {
+            _dirty = false;
+            _measuredWith = f;
+            var widest = 0f;
+            for (var i = 0; i < _lines.Length; i++)
+            {
+                var w = _lines[i].Length == 0 ? 0f : TextMeasure.Measure(f, _lines[i], _fontSize, _letterSpacing).X;
+                _lineWidths[i] = w;
+                widest = MathF.Max(widest, w);
+            }
+
+            _textWidth = widest;
+            _textHeight = _lines.Length * _fontSize;
+            switch (_autoSize)
+            {
+                case AutoSizeType.Both:
+                    SetSize(MathF.Ceiling(_textWidth), MathF.Ceiling(_textHeight));
+                    break;
+                case AutoSizeType.Height:
+                    SetSize(RawWidth, MathF.Ceiling(_textHeight));
+                    break;
+            }
+        }
+        finally
+        {
+            _measuring = false;
+        }
+    }
+
+    protected internal override void Draw(IDrawContext ctx, in Matrix3x2 world, float alpha, bool grayed)
+    {
+        if (_text.Length == 0)
+        {
+            return;
+        }
+
+        var f = ResolveFont();
+        if (f is null)
+        {
+            return;
+        }
+
+        var s = UIDraw.ScaleOf(world).Y;
+        var size = _fontSize * s;
+        var spacing = _letterSpacing * s;
+        var top = verticalAlign switch
+        {
+            VertAlignType.Middle => (RawHeight - _textHeight) / 2f,
+            VertAlignType.Bottom => RawHeight - _textHeight,
+            _ => 0f,
+        };
+        var fill = UIDraw.Apply(color, alpha, grayed);
+        var outline = UIDraw.Apply(strokeColor, alpha, grayed);
+        for (var i = 0; i < _lines.Length; i++)
+        {
+            var line = _lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var left = align switch
+            {
+                AlignType.Center => (RawWidth - _lineWidths[i]) / 2f,
+                AlignType.Right => RawWidth - _lineWidths[i],
+                _ => 0f,
+            };
+            var at = Vector2.Transform(new Vector2(left, top + (i * _fontSize)), world);
+            if (stroke > 0f && outline.A > 0f)
+            {
+                var d = stroke * s;
+                ctx.DrawText(f, line, at + new Vector2(-d, 0f), size, spacing, outline);
+                ctx.DrawText(f, line, at + new Vector2(d, 0f), size, spacing, outline);
+                ctx.DrawText(f, line, at + new Vector2(0f, -d), size, spacing, outline);
+                ctx.DrawText(f, line, at + new Vector2(0f, d), size, spacing, outline);
+                if (UIConfig.enhancedTextOutline)
+                {
+                    ctx.DrawText(f, line, at + new Vector2(-d, -d), size, spacing, outline);
+                    ctx.DrawText(f, line, at + new Vector2(d, -d), size, spacing, outline);
+                    ctx.DrawText(f, line, at + new Vector2(-d, d), size, spacing, outline);
+                    ctx.DrawText(f, line, at + new Vector2(d, d), size, spacing, outline);
+                }
+            }
+
+            ctx.DrawText(f, line, at, size, spacing, fill);
+        }
+    }
+
+    protected internal override void SetupBeforeAdd(ChildDesc desc)
+    {
+        var d = desc.text;
+        if (d is not null)
+        {
+            // the size of the description wins over the measured one when the text does not size itself
+            autoSize = DescParse.Enum(d.autoSize, desc.size is null ? AutoSizeType.Both : AutoSizeType.None);
+            font = d.font;
+            fontSize = d.fontSize ?? 24f;
+            letterSpacing = d.letterSpacing ?? 0f;
+            color = DescParse.Color(d.color, Color.Black);
+            align = DescParse.Enum(d.align, AlignType.Left);
+            verticalAlign = DescParse.Enum(d.valign, VertAlignType.Top);
+            stroke = d.stroke ?? 0f;
+            strokeColor = DescParse.Color(d.strokeColor, Color.Black);
+            text = d.text;
+        }
+        else if (desc.size is not null)
+        {
+            autoSize = AutoSizeType.None;
+        }
+
+        base.SetupBeforeAdd(desc);
+    }
+}

@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.UI;
+
+public enum PackageItemType
+{
+    Image,
+    Font,
+    Component,
+}
