@@ -116,17 +116,30 @@ public static class PathUtil
     /// Anything else (absolute paths, drive names, "..", empty parts, other characters) is refused with a logged
     /// error and gives false. A trailing "/" (a folder entry) is allowed.
     /// </summary>
-    public static bool TryResolveInside(string folder, string relativePath, out string fullPath)
+    public static bool TryResolveInside(string folder, string relativePath, out string fullPath) =>
+        TryResolve(folder, relativePath, IsBareName, "only bare names", out fullPath);
+
+    /// <summary>
+    /// As <see cref="TryResolveInside"/> for an archive's entry names, which may hold any printable character (spaces,
+    /// other scripts) but ":", so long as no part is empty, "." or ".." and the path stays inside the folder.
+    /// </summary>
+    public static bool TryResolveEntryInside(string folder, string relativePath, out string fullPath) =>
+        TryResolve(folder, relativePath, IsEntryPart, "only relative names", out fullPath);
+
+    private static bool IsEntryPart(string part) =>
+        part.Length > 0 && part is not ("." or "..") && !part.Any(static c => char.IsControl(c) || c is ':' or '\\');
+
+    private static bool TryResolve(string folder, string relativePath, Func<string, bool> isPart, string rule, out string fullPath)
     {
         ArgumentNullException.ThrowIfNull(folder);
         fullPath = string.Empty;
         var trimmed = relativePath.EndsWith('/') ? relativePath[..^1] : relativePath;
         var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        var ok = trimmed.Length > 0 && trimmed.Split('/').All(IsBareName);
+        var ok = trimmed.Length > 0 && trimmed.Split('/').All(isPart);
         var full = ok ? Path.GetFullPath(Path.Combine(root, trimmed)) : string.Empty;
         if (!ok || !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
-            LogUtil.LogError($"{Tag}refused path \"{relativePath}\": only bare names inside {root} are allowed");
+            LogUtil.LogError($"{Tag}refused path \"{relativePath}\": {rule} inside {root} are allowed");
             return false;
         }
 

@@ -121,7 +121,7 @@ public static class ZipUtil
             return true;
         }
 
-        if (!PathUtil.TryResolveInside(target, name, out var path))
+        if (!PathUtil.TryResolveEntryInside(target, name, out var path))
         {
             LogUtil.LogError($"{Tag}Unzip refused entry \"{entry.FullName}\": it would be written outside {target}");
             return false;

@@ -67,6 +67,19 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
+    public void ArchiveOfZipFolderUnzipsWithItsOwnNames()
+    {
+        var src = Path.Combine(_dir, "pack");
+        Directory.CreateDirectory(Path.Combine(src, "my icons"));
+        File.WriteAllText(Path.Combine(src, "my icons", "合成 @2x+1.png"), "png");
+        var zip = Path.Combine(_dir, "pack.zip");
+        Assert.True(ZipUtil.ZipFolder(src, zip));
+
+        Assert.True(ZipUtil.Unzip(zip, Target));
+        Assert.Equal("png", File.ReadAllText(Path.Combine(Target, "pack", "my icons", "合成 @2x+1.png")));
+    }
+
+    [Fact]
     public void EntryPastTheSizeLimitIsRefusedAndLeavesNothing()
     {
         using var log = new CapturedLog();
