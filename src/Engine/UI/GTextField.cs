@@ -35,8 +35,25 @@ public class GTextField : GObject
             }
 
             _text = value;
-            _lines = value.Contains('\n') ? value.Split('\n') : [value];
-            _lineWidths = new float[_lines.Length];
+            // list rows reset their titles as they scroll in: a one-line text reuses its arrays
+            if (value.Contains('\n'))
+            {
+                _lines = value.Split('\n');
+            }
+            else
+            {
+                if (_lines.Length != 1)
+                {
+                    _lines = new string[1];
+                }
+
+                _lines[0] = value;
+            }
+
+            if (_lineWidths.Length != _lines.Length)
+            {
+                _lineWidths = new float[_lines.Length];
+            }
             _dirty = true;
         }
     }
@@ -94,7 +111,7 @@ public class GTextField : GObject
     public Color strokeColor { get; set; } = Color.Black;
 
     /// <summary>Width of the longest line as drawn.</summary>
-    public float textWidth
+    public virtual float textWidth
     {
         get
         {
@@ -103,7 +120,7 @@ public class GTextField : GObject
         }
     }
 
-    public float textHeight
+    public virtual float textHeight
     {
         get
         {

@@ -59,6 +59,7 @@ public sealed partial class Stage
         }
 
         touchTarget = HitTest(pos);
+        ProcessFocusKeys(input);
     }
 
     private void Begin(Vector2 pos)
@@ -71,6 +72,7 @@ public sealed partial class Stage
         var target = HitTest(pos);
         touchTarget = target;
         _beginTarget = target;
+        FocusOnTouch(target);
         root.ClosePopupsOutside(target);
         _dragCandidate = null;
         for (var o = target; o is not null; o = o.parent)

@@ -108,7 +108,17 @@ public static class UIObjectFactory
         ObjectKinds["component"] = static () => new GComponent();
         ObjectKinds["graph"] = static () => new GGraph();
         ObjectKinds["text"] = static () => new GTextField();
+        ObjectKinds["richtext"] = static () => new GRichTextField();
+        ObjectKinds["input"] = static () => new GTextInput();
         ObjectKinds["loader"] = static () => new GLoader();
         ObjectKinds["group"] = static () => new GGroup();
+        ComponentKinds["button"] = static () => new GButton();
+        ComponentKinds["label"] = static () => new GLabel();
+        ComponentKinds["progressBar"] = static () => new GProgressBar();
+        ComponentKinds["slider"] = static () => new GSlider();
+        ComponentKinds["comboBox"] = static () => new GComboBox();
+        ComponentKinds["window"] = static () => new Window();
+        ObjectKinds["list"] = static () => new GList();
+        ObjectKinds["movieclip"] = static () => new GMovieClip();
     }
 }

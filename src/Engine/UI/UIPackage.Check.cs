@@ -188,6 +188,10 @@ public sealed partial class UIPackage
         {
             problems.Add($"{where}: mask {item.mask} is not a child");
         }
+
+        CheckWidget(item, where, ids, problems);
+
+        TransitionDescReader.Check(item, where, childNames.Keys, problems);
     }
 
     private static void CheckChild(
@@ -269,6 +273,7 @@ public sealed partial class UIPackage
 
         CheckGears(child.gears, where, controllers, problems);
         CheckLooks(child, where, problems);
+        CheckWidgetChild(child, where, ids, controllers, problems);
     }
 
     private static void CheckGears(GearsDesc? gears, string where, Dictionary<string, ControllerDesc> controllers, List<string> problems)
@@ -362,6 +367,11 @@ public sealed partial class UIPackage
             {
                 problems.Add($"{where}: fontSize must be above 0");
             }
+        }
+
+        if (child.input is { } inp)
+        {
+            CheckInput(inp, where, problems);
         }
 
         if (child.loader is { } l)

@@ -104,6 +104,9 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
                 Assert.InRange(runtime.Input.PointerPosition.X, CircleCenter.X - 3f, CircleCenter.X + 3f);
                 Assert.InRange(runtime.Input.PointerPosition.Y, CircleCenter.Y - 3f, CircleCenter.Y + 3f);
 
+                backend.Graphics.RenderScale = 1f;
+                ShootSampleScreen(runtime, backend, fit, Path.Combine(folder, "ui.png"));
+
                 EngineObject.DestroyImmediate(font);
             }
 
@@ -139,6 +142,48 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((600, 600), (image.Width, image.Height));
         return image;
+    }
+
+    /// <summary>The UI sample screen through the stage: its title's ink, a picture's own colour, and a list row cut at the list's edge.</summary>
+    private static void ShootSampleScreen(EngineRuntime runtime, RaylibBackend backend, DisplayFit fit, string path)
+    {
+        using var ui = new FruitMerge.Engine.UI.Testing.UiHarness(runtime, n =>
+        {
+            for (var i = 0; i < n; i++)
+            {
+                runtime.Step(1f / 60f);
+            }
+        });
+        ui.AddPackage("UI/Sample");
+        ui.RegisterFont("round", "Fonts/Comfortaa-Bold");
+        ui.Open("Sample", "com_main", fullScreen: true);
+        var image = Shoot(runtime, backend, path);
+
+        var title = new Rect(190f, 150f, 200f, 40f);
+        var ink = 0;
+        var from = fit.DesignToScreen(title.Position);
+        var to = fit.DesignToScreen(new Vector2(title.Right, title.Bottom));
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+        {
+            for (var x = (int)from.X; x < (int)to.X; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                if (image.Data[i + 2] > 60 && image.Data[i] < 80)
+                {
+                    ink++;
+                }
+            }
+        }
+
+        Assert.True(ink > 30, $"only {ink} pixels of the title's ink");
+
+        var atlas = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "UI", "Sample", "atlas.png")), ColorComponents.RedGreenBlueAlpha);
+        var red = Color.FromBytes(atlas.Data[((8 * atlas.Width) + 8) * 4], atlas.Data[(((8 * atlas.Width) + 8) * 4) + 1], atlas.Data[(((8 * atlas.Width) + 8) * 4) + 2]);
+        AssertPixel(image, fit.DesignToScreen(new Vector2(580f, 820f)), red, "the red badge's picture");
+
+        // the list (210, 1000, 300 × 200) shows its second row and cuts the third, which starts at 1200
+        AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1150f)), Color.FromBytes(0xEE, 0x96, 0x4B), "second list row");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1240f)), Color.FromBytes(0x20, 0x24, 0x2C), "third list row, clipped");
     }
 
     private static void AssertScene(ImageResult image, DisplayFit fit)

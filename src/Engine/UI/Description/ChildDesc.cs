@@ -57,4 +57,16 @@ public sealed class ChildDesc
     public TextDesc? text { get; set; }
 
     public LoaderDesc? loader { get; set; }
+
+    public InputDesc? input { get; set; }
+
+    public ButtonChildDesc? button { get; set; }
+
+    public LabelDesc? label { get; set; }
+
+    public ProgressBarDesc? progressBar { get; set; }
+
+    public ListDesc? list { get; set; }
+
+    public MovieClipDesc? movieclip { get; set; }
 }

@@ -50,6 +50,18 @@ public sealed class ItemDesc
 
     public List<ChildDesc>? children { get; set; }
 
+    public ButtonDesc? button { get; set; }
+
+    public LabelDesc? label { get; set; }
+
+    public ProgressBarDesc? progressBar { get; set; }
+
+    public ProgressBarDesc? slider { get; set; }
+
+    public ComboBoxDesc? comboBox { get; set; }
+
+    public WindowDesc? window { get; set; }
+
     /// <summary>Kept for the transitions of the component, read when they are built.</summary>
     public List<System.Text.Json.JsonElement>? transitions { get; set; }
 }
