@@ -2,6 +2,7 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Hosting;
@@ -29,12 +30,18 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
     /// <summary>Names the bundle of a path; until bundles are loaded, no path is in one.</summary>
     public IBundleNameResolver BundleNames { get; set; } = NoBundleNames.Instance;
 
+    /// <summary>The pak build's texture map, read by <see cref="ResourcesLoader.DecryptSyncLoad{T}"/>; this build never fills it.</summary>
+    public PakManifest? PakManifest { get; set; }
+
+    /// <summary>The pak bundle that <see cref="ResourcesLoader.DecryptSyncLoad{T}"/> loads from; this build never fills it.</summary>
+    public AssetBundle? PakBundle { get; set; }
+
     private static ResourcesLoader? Loader => ResourcesLoader.Instance;
 
     /// <summary>Main scene start-up: the assets are ready (nothing to do while they come from the built-in resources).</summary>
     public void InitAssets() => AppDispatcher.Instance.Dispatch(AppMsg.AssetsInited, null);
 
-    /// <summary>Main scene start-up: loads the permanent table, hands it to the shader manager, then posts <see cref="AppMsg.PermanentAssetsInited"/>.</summary>
+    /// <summary>Main scene start-up: loads the permanent table, hands it to the shader and audio managers, then posts <see cref="AppMsg.PermanentAssetsInited"/>.</summary>
     public void InitPermanentAssets() => LoadPipelineMgr.Instance.LoadPermanentAssets(_permanentAssets, OnPermanentAssetsLoaded);
 
     public void SetPermanentAssets(Dictionary<string, AssetKind> assets)
@@ -159,6 +166,7 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
     private void OnPermanentAssetsLoaded()
     {
         ShaderMgr.Instance.InitPermanentShaders();
+        AudioMgr.Instance?.InitPermanentAudioClip();
         AppDispatcher.Instance.Dispatch(AppMsg.PermanentAssetsInited, null);
     }
 }

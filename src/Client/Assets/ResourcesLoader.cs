@@ -115,6 +115,17 @@ public sealed class ResourcesLoader : SingletonComponent<ResourcesLoader>
 
     public EngineObject? SyncLoadDataAsset(string path) => SyncLoad<EngineObject>(path);
 
+    /// <summary>The asset kept in the pak bundle under the name the pak manifest gives the path; none (logged) when
+    /// either is missing or the path is not in the manifest.</summary>
+    public T? DecryptSyncLoad<T>(string path)
+        where T : class
+    {
+        var mgr = ResMgr.Instance;
+        var asset = mgr.PakManifest?.AssetMap.TryGetValue(path, out var name) == true ? mgr.PakBundle?.LoadAsset<T>(name) : null;
+        CheckLoadedAsset(asset, path);
+        return asset;
+    }
+
     private static void CheckLoadedAsset(object? asset, string path)
     {
         if (asset is null)

@@ -5,8 +5,8 @@ using FruitMerge.Engine.Hosting;
 namespace FruitMerge.Client.Data;
 
 /// <summary>
-/// The gateway to the engine's stored settings. Only the object and key operations that the models use stand here
-/// so far; the player-data code adds the typed ones. Reads and writes of values log the key and the text, with the
+/// The gateway to the engine's stored settings. Only the object, bool and key operations stand here so far; the
+/// player-data code adds the other typed ones. Booleans are stored as the integer 1 for true and 2 for false. Reads and writes of values log the key and the text, with the
 /// logged-in user's id masked in the key.
 /// </summary>
 public static class PrefsUtil
@@ -21,6 +21,26 @@ public static class PrefsUtil
         {
             settings.DeleteKey(key);
         }
+    }
+
+    public static void WriteBool(string key, bool value)
+    {
+        EngineRuntime.Current.Settings.SetInt(key, value ? 1 : 2);
+        LogUtil.LogFormat("[PrefsUtil WriteBool]Key: {0}\n{1}", ForLog(key), value);
+    }
+
+    /// <summary>The default when the key is absent; otherwise true exactly when the stored integer is 1.</summary>
+    public static bool ReadBool(string key, bool defaultValue)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        if (!settings.HasKey(key))
+        {
+            return defaultValue;
+        }
+
+        var value = settings.GetInt(key) == 1;
+        LogUtil.LogFormat("[PrefsUtil ReadBool]Key: {0}\n{1}", ForLog(key), value);
+        return value;
     }
 
     /// <summary>Stores the object's JSON text under the key.</summary>

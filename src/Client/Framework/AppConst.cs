@@ -1,6 +1,10 @@
+using FruitMerge.Client.Assets;
+using FruitMerge.Client.Config;
+using FruitMerge.Engine.Hosting;
+
 namespace FruitMerge.Client.Framework;
 
-/// <summary>Application constants. Only the values the module manager reads stand here so far; the launch code adds the rest.</summary>
+/// <summary>Application constants and switches; the launch sets some of them, the rest keep their values.</summary>
 public static class AppConst
 {
     /// <summary>Names of ctrls and UI ctrls that lose their enabled flag when the modules are created; empty in this build.</summary>
@@ -11,4 +15,146 @@ public static class AppConst
 
     /// <summary>The channel's debug answer, written when the channel starts; file logging writes only while it is set.</summary>
     public static bool IsDebug { get; set; } = true;
+
+    /// <summary>The version update asks the update server only when set; cleared in this build.</summary>
+    public static bool IsHotUpdate { get; set; }
+
+    /// <summary>Whether the application carries a packed asset archive; the version update clears it when there is none.</summary>
+    public static bool HasAssetPackage { get; set; } = true;
+
+    /// <summary>A release build: the version update then checks the install code.</summary>
+    public static bool IsRelease { get; set; }
+
+    /// <summary>The asset version of the data root's "version.txt", as parts; set by the version update.</summary>
+    public static string[] LocalAssetVersionParts { get; set; } = ["0", "0", "0"];
+
+    /// <summary>The update server's asset version, as parts; set by the version update.</summary>
+    public static string[] ServerAssetVersionParts { get; set; } = ["0", "0", "0"];
+
+    /// <summary>Every kind of engine log line passes.</summary>
+    public const int EngineLogFilterLevel = 7;
+
+    /// <summary>The screen never sleeps.</summary>
+    public const int SleepTimeout = -1;
+
+    public const int AntiAliasing = 0;
+
+    public const int TargetFrameRate = 60;
+
+    public const float HDRenderScale = 1f;
+
+    /// <summary>The render scale with the high-definition mode off.</summary>
+    public const float ReducedRenderScale = 0.9f;
+
+    /// <summary>The loading view's full value.</summary>
+    public const float LoadingFull = 100f;
+
+    public const int DesignWidth = 720;
+
+    public const int DesignHeight = 1280;
+
+    /// <summary>The application id of the build settings; read by the platform channel.</summary>
+    public static string AppId { get; set; } = string.Empty;
+
+    /// <summary>The application's version; "null" until <see cref="Init"/>.</summary>
+    public static string AppVersion { get; set; } = "null";
+
+    public static string? BuildStamp { get; set; }
+
+    /// <summary>Compared with "00000000000000" by the server-configuration step; used by the table loader.</summary>
+    public static string? ConfigBuildStamp { get; set; }
+
+    public static string? ServerConfigVersion { get; set; }
+
+    public static string? ServerConfigHash { get; set; }
+
+    /// <summary>Gate of the two assist switches.</summary>
+    public static bool IsAssistAllowed { get; set; } = true;
+
+    public static bool AssistConsole { get; set; }
+
+    public static bool AssistProfiler { get; set; }
+
+    public static bool IsEngineLogEnabled { get; set; } = true;
+
+    public static bool IsDeviceInfoLogged { get; set; } = true;
+
+    /// <summary>Seconds per frame: 1 / the engine's target frame rate.</summary>
+    public static float FrameInterval { get; set; } = 1f / 60f;
+
+    /// <summary>Design width and height in pixels.</summary>
+    public static (int Width, int Height) DesignResolution => (DesignWidth, DesignHeight);
+
+    public static bool ConfigDecodeSwitch { get; set; }
+
+    /// <summary>The configuration manager parses the client tables in its Init; the main scene may then skip its wait.</summary>
+    public static bool ParseClientConfigAtInit { get; set; }
+
+    /// <summary>Gate of the engine settings and display modes at start-up.</summary>
+    public static bool ApplyEngineSettings { get; set; } = true;
+
+    /// <summary>The crash-report channel name gets "debug_" in front while set.</summary>
+    public static bool IsDebugChannel { get; set; } = true;
+
+    public static bool IsMultiLanguage { get; set; }
+
+    public static string DefaultLanguage { get; set; } = "en";
+
+    public static string Language { get; set; } = "en";
+
+    public static bool LoginReplyCheck { get; set; } = true;
+
+    /// <summary>Seconds from the main scene's entry to hiding the splash screen.</summary>
+    public static float SceneSwitchDelay { get; set; } = 0.5f;
+
+    /// <summary>Loading-view progress is posted on a timer instead of at once.</summary>
+    public static bool DelayLoadingProgress { get; set; } = true;
+
+    /// <summary>Delay added for each timed loading-view progress post.</summary>
+    public static float LoadingStepDelay { get; set; } = 1f / 60f;
+
+    /// <summary>Extra delay before the loading view reaches 100.</summary>
+    public static float LoadingCompleteDelay { get; set; } = 0.5f;
+
+    /// <summary>Seconds between the end of preloading and the start of the game.</summary>
+    public static float StartGameDelay { get; set; } = 0.5f;
+
+    public static AppChannelType ChannelType { get; set; }
+
+    public static string[]? AppVersionParts { get; set; }
+
+    /// <summary>Local date and time of the launch.</summary>
+    public static DateTime LaunchTime { get; set; }
+
+    /// <summary>The start-up values: version, frame interval and the asset switches of this build.</summary>
+    public static void Init()
+    {
+        AppVersion = VersionText();
+        UpdateFrameInterval();
+        UsePackagedAssets = true;
+        IsHotUpdate = false;
+        IsAssistAllowed = true;
+    }
+
+    /// <summary>Release flag, channel type and version parts from the version info.</summary>
+    public static void CopyVersions()
+    {
+        var info = VersionInfo.Instance;
+        IsRelease = info.IsRelease;
+        ChannelType = info.ChannelType;
+        AppVersionParts = info.AppVersionParts;
+    }
+
+    public static void UpdateFrameInterval()
+    {
+        var rate = EngineRuntime.HasCurrent ? EngineRuntime.Current.TargetFrameRate : TargetFrameRate;
+        FrameInterval = 1f / (rate > 0 ? rate : TargetFrameRate);
+    }
+
+    // the client assembly's own version stands for the application's
+    private static string VersionText()
+    {
+        var v = typeof(AppConst).Assembly.GetName().Version;
+        return v is null ? "0.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}";
+    }
 }

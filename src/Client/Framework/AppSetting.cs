@@ -47,6 +47,29 @@ public static class AppSetting
 
     public static bool VideoPreloaded { get; private set; }
 
+    /// <summary>The short name printed after "[Application]Init " and "[Application]Enable ".</summary>
+    public static string ShortName { get; private set; } = string.Empty;
+
+    /// <summary>The engine version the build was made for; another one only logs a warning at launch.</summary>
+    public static string EngineVersion { get; private set; } = string.Empty;
+
+    /// <summary>The crash reporter's application ids; empty leaves crash reports off.</summary>
+    public static string CrashReportAndroidId { get; private set; } = string.Empty;
+
+    public static string CrashReportIosId { get; private set; } = string.Empty;
+
+    /// <summary>The weak-network (offline login) switch; off in the shipped settings.</summary>
+    public static bool WeakNetwork { get; private set; }
+
+    /// <summary>Runs first in the application's Enable; code, not a file value, so a new file leaves it set.</summary>
+    public static Action? PreEnableHook { get; set; }
+
+    /// <summary>Runs after every registration, before the managers start.</summary>
+    public static Action? PostRegistrationHook { get; set; }
+
+    /// <summary>Runs when the main scene starts the game.</summary>
+    public static Action? StartGameHook { get; set; }
+
     static AppSetting() => SetDefaults();
 
     /// <summary>Reads the shipped settings file of the current engine run; without one the defaults stand.</summary>
@@ -88,6 +111,11 @@ public static class AppSetting
         AndroidChannelClass = Read(json, "androidChannelClass", AndroidChannelClass);
         NativeBuildType = Read(json, "nativeBuildType", NativeBuildType);
         PlatformObjects = ReadList(json, "platformObjects", PlatformObjects);
+        ShortName = Read(json, "shortName", ShortName);
+        EngineVersion = Read(json, "engineVersion", EngineVersion);
+        CrashReportAndroidId = Read(json, "crashReportAndroidId", CrashReportAndroidId);
+        CrashReportIosId = Read(json, "crashReportIosId", CrashReportIosId);
+        WeakNetwork = Read(json, "weakNetwork", WeakNetwork);
 
         if (json.TryGetPropertyValue("channel", out var node) && node is not null)
         {
@@ -130,6 +158,11 @@ public static class AppSetting
         DefaultLanguage = "en";
         InterstitialPreloaded = true;
         VideoPreloaded = true;
+        ShortName = "FruitMerge";
+        EngineVersion = "1.0";
+        CrashReportAndroidId = string.Empty;
+        CrashReportIosId = string.Empty;
+        WeakNetwork = false;
     }
 
     private static T Read<T>(JsonObject json, string key, T fallback)

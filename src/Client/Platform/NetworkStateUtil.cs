@@ -9,6 +9,9 @@ public static class NetworkStateUtil
     /// <summary>Set when the main scene shows.</summary>
     public static bool isStartUpFinished;
 
+    /// <summary>Set while the game manager holds the game paused.</summary>
+    public static bool isPaused;
+
     /// <summary>Whether the reconnect view may open; true until the network side says otherwise.</summary>
     public static bool allowReconnectView = true;
 

@@ -9,7 +9,7 @@ namespace FruitMerge.Engine.Content;
 /// <summary>Turning file bytes into assets. Runs on workers: no graphics calls, throws on anything malformed.</summary>
 public sealed partial class ContentStore
 {
-    private static object Decode(Type type, string path, string file, byte[] bytes)
+    internal static object Decode(Type type, string path, string file, byte[] bytes)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         if (type == typeof(TextAsset))

@@ -16,7 +16,7 @@ namespace FruitMerge.Engine.Content;
 /// </summary>
 public sealed partial class ContentStore
 {
-    private static readonly Dictionary<Type, string[]> ExtensionsByType = new()
+    internal static readonly Dictionary<Type, string[]> ExtensionsByType = new()
     {
         [typeof(TextAsset)] = [".txt", ".json", ".bytes"],
         [typeof(Texture2D)] = [".png"],

@@ -341,6 +341,9 @@ public sealed class ModuleMgrTests : IDisposable
 
     private sealed class ProbeView : BaseUI
     {
+        protected override void SetUIInfo(UIInfo info)
+        {
+        }
     }
 
     public sealed class LastManager : MgrSingleton<LastManager>

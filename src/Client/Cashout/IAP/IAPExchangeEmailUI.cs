@@ -5,4 +5,7 @@ namespace FruitMerge.Client.Cashout.IAP;
 /// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
 public sealed class IAPExchangeEmailUI : BaseUI
 {
+    protected override void SetUIInfo(UIInfo info)
+    {
+    }
 }

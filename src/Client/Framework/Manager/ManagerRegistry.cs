@@ -3,6 +3,7 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Debug;
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI;
@@ -59,9 +60,7 @@ public static class ManagerRegistry
     }
 
     // the three logical scenes
-    private static void RegisterScenes()
-    {
-    }
+    private static void RegisterScenes() => SceneRegistry.RegisterScenes();
 
     // every configuration table with ConfigMgr under its table name
     private static void RegisterConfigTables()

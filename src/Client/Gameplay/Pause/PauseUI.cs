@@ -5,4 +5,7 @@ namespace FruitMerge.Client.Gameplay.Pause;
 /// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
 public sealed class PauseUI : BaseUI
 {
+    protected override void SetUIInfo(UIInfo info)
+    {
+    }
 }

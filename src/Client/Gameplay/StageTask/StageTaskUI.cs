@@ -5,4 +5,7 @@ namespace FruitMerge.Client.Gameplay.StageTask;
 /// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
 public sealed class StageTaskUI : BaseUI
 {
+    protected override void SetUIInfo(UIInfo info)
+    {
+    }
 }

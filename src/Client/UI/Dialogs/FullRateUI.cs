@@ -5,4 +5,7 @@ namespace FruitMerge.Client.UI.Dialogs;
 /// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
 public sealed class FullRateUI : BaseUI
 {
+    protected override void SetUIInfo(UIInfo info)
+    {
+    }
 }

@@ -1,0 +1,378 @@
+using System.Collections;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Util;
+
+namespace FruitMerge.Client.Assets;
+
+// the hot update: version and file-list compare, the dialog, the downloads and the final version files
+public sealed partial class VersionUpdateMgr
+{
+    private const string FailedText = "下载失败，请检查网络状态。";
+    private const int LoggedBodyChars = 1024;
+
+    private readonly CancellationTokenSource _cancel = new();
+
+    /// <summary>
+    /// The server lines whose name is missing from the local lines or whose hash differs (exact text), in server
+    /// order; files only in the local list are left alone. None (logged) when a server line is not
+    /// name=hash=size or its name would leave the update folder: such a list is refused whole.
+    /// </summary>
+    public static List<UpdateFileInfo>? CompareFileLists(string remoteFolder, string localFolder, IEnumerable<string> serverLines, IEnumerable<string>? localLines)
+    {
+        ArgumentNullException.ThrowIfNull(serverLines);
+        var local = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var line in localLines ?? [])
+        {
+            var fields = line.Trim().Split('=');
+            if (fields[0].Length > 0)
+            {
+                local[fields[0]] = fields.Length > 1 ? fields[1] : string.Empty;
+            }
+        }
+
+        var result = new List<UpdateFileInfo>();
+        foreach (var raw in serverLines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var fields = line.Split('=');
+            if (fields.Length < 3)
+            {
+                LogUtil.LogError(Tag + "refused " + fileListName + ": line \"" + line + "\" is not name=hash=size");
+                return null;
+            }
+
+            var name = fields[0];
+            if (!PathUtil.TryResolveInside(localFolder, name, out _) || name.EndsWith('/'))
+            {
+                LogUtil.LogError(Tag + "refused " + fileListName + ": file name \"" + name + "\" is not a path inside the update folder");
+                return null;
+            }
+
+            if (!local.TryGetValue(name, out var hash) || !string.Equals(hash, fields[1], StringComparison.Ordinal))
+            {
+                result.Add(new UpdateFileInfo
+                {
+                    name = name,
+                    hash = fields[1],
+                    size = ValueConverter.ParseInt(fields[2]),
+                    remoteFolder = remoteFolder,
+                    localFolder = localFolder,
+                });
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// Whether a downloaded body is the listed file: its length must be the listed size and, when the listed hash is
+    /// an MD5 (32 hex digits), its MD5 must match. Any other hash form cannot be checked and is left to the size.
+    /// </summary>
+    public static bool MatchesListedFile(UpdateFileInfo file, byte[] body, out string why)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        ArgumentNullException.ThrowIfNull(body);
+        if (body.Length != file.size)
+        {
+            why = string.Format(CultureInfo.InvariantCulture, "{0} bytes, the list says {1}", body.Length, file.size);
+            return false;
+        }
+
+        if (file.hash.Length == 32 && file.hash.All(char.IsAsciiHexDigit))
+        {
+            var md5 = Convert.ToHexString(MD5.HashData(body));
+            if (!string.Equals(md5, file.hash, StringComparison.OrdinalIgnoreCase))
+            {
+                why = "MD5 " + md5 + ", the list says " + file.hash;
+                return false;
+            }
+        }
+
+        why = string.Empty;
+        return true;
+    }
+
+    /// <summary>Starts the downloads; the update dialog's confirm action.</summary>
+    public void StartDownload() => StartRoutine(DownloadAll());
+
+    private IEnumerator CheckVersion()
+    {
+        if (!AppConst.IsHotUpdate)
+        {
+            Complete();
+            yield break;
+        }
+
+        SetLoadingUIText("检测资源...");
+        LogUtil.Log(Tag + "HotUpdateAsset");
+        PathUtil.EnsureDirectory(_localUpdateFolder);
+        yield return CheckAssetVersion();
+    }
+
+    private IEnumerator CheckAssetVersion()
+    {
+        LogUtil.Log(Tag + "Check AssetVersion");
+        LogUtil.Log(Tag + "Downing " + _remoteVersionUrl);
+        var request = Get(_remoteVersionUrl);
+        yield return request;
+        var response = ResultOf(request);
+        if (!response.IsSuccess)
+        {
+            RequestFailed(_remoteVersionUrl, response);
+            yield break;
+        }
+
+        var serverText = Encoding.UTF8.GetString(response.Body);
+        var serverParts = VersionInfo.ParseVersionText(serverText);
+        if (serverParts is null)
+        {
+            SetLoadingUIText(FailedText);
+            Fail("the server's " + versionFileName + " is not a version text");
+            yield break;
+        }
+
+        _serverVersionBytes = response.Body;
+        AppConst.ServerAssetVersionParts = serverParts;
+
+        bool needUpdate;
+        if (File.Exists(_localVersionPath))
+        {
+            var localText = File.ReadAllText(_localVersionPath, Encoding.UTF8);
+            var localParts = VersionInfo.ParseVersionText(localText);
+            if (localParts is not null)
+            {
+                AppConst.LocalAssetVersionParts = localParts;
+            }
+
+            needUpdate = VersionInfo.NeedsAssetUpdate(localParts, serverParts);
+            LogUtil.Log(Tag + "AssetVersion Info:LocalVersion: " + localText.Trim() + " | ServerVersion: " + serverText.Trim());
+        }
+        else
+        {
+            needUpdate = true;
+            LogUtil.Log(Tag + "Curr AssetVersion:No Have LocalVersion File");
+        }
+
+        yield return YieldConst.WaitForEndOfFrame;
+        if (!needUpdate)
+        {
+            Complete();
+            yield break;
+        }
+
+        yield return CheckFileList();
+        if (!Failed)
+        {
+            ConfirmUpdate();
+        }
+    }
+
+    private IEnumerator CheckFileList()
+    {
+        LogUtil.Log(Tag + "Downing:" + _remoteFileListUrl);
+        var request = Get(_remoteFileListUrl);
+        yield return request;
+        var response = ResultOf(request);
+        if (!response.IsSuccess)
+        {
+            // without the list nothing is known to be current: the pass ends as a failure, not as "nothing to update"
+            RequestFailed(_remoteFileListUrl, response);
+            yield break;
+        }
+
+        _serverFileListBytes = response.Body;
+        var serverLines = Encoding.UTF8.GetString(response.Body).Trim().Split('\n');
+        var localLines = ReadLocalFileList();
+        var changed = CompareFileLists(_remoteUpdateFolder, _localUpdateFolder, serverLines, localLines);
+        if (changed is null)
+        {
+            SetLoadingUIText(FailedText);
+            Failed = true;
+            yield break;
+        }
+
+        _updateFiles?.AddRange(changed);
+        yield return YieldConst.WaitForEndOfFrame;
+    }
+
+    // a local list that cannot be read (the reader logs why) counts as none: every listed file is fetched again
+    private List<string>? ReadLocalFileList()
+    {
+        if (!File.Exists(_localFileListPath))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var reader = new FileListReader(_localFileListPath);
+            return [.. reader.GetLines()];
+        }
+        catch (Exception ex) when (ex is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void ConfirmUpdate()
+    {
+        var files = UpdateFiles;
+        if (files.Count == 0)
+        {
+            Complete();
+            return;
+        }
+
+        var total = files.Sum(f => (long)Math.Max(0, f.size));
+        OpenCommonDialog(
+            string.Format(CultureInfo.InvariantCulture, "检测到有{0}资源更新，是否更新？", FormatSize(total)),
+            "更新",
+            "退出",
+            StartDownload,
+            Quit);
+    }
+
+    private IEnumerator DownloadAll()
+    {
+        LogUtil.Log(Tag + "Start Hot Update Down");
+        SetLoadingUIText("资源更新中...");
+        var files = UpdateFiles.ToList();
+        var count = files.Count;
+        PathUtil.RecreateDirectory(_stagingFolder);
+
+        var staged = new List<(string From, string To)>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var file = files[i];
+            SetLoadingUIText(string.Format(CultureInfo.InvariantCulture, "更新资源{0} {1}", file.name, FormatSize(file.size)));
+            if (!PathUtil.TryResolveInside(_stagingFolder, file.name, out var stagedPath)
+                || !PathUtil.TryResolveInside(file.localFolder, file.name, out var localPath))
+            {
+                AbortDownload(file.name + " is not a path inside the update folder");
+                yield break;
+            }
+
+            var url = file.remoteFolder + file.name;
+            LogUtil.Log(Tag + "Hot Downing " + url);
+            var request = Get(url);
+            yield return request;
+            var response = ResultOf(request);
+            if (!response.IsSuccess)
+            {
+                RequestFailed(url, response);
+                DeleteStaging();
+                yield break;
+            }
+
+            if (!MatchesListedFile(file, response.Body, out var why))
+            {
+                AbortDownload("refused " + file.name + ": " + why);
+                yield break;
+            }
+
+            PathUtil.EnsureDirectory(Path.GetDirectoryName(stagedPath)!);
+            File.WriteAllBytes(stagedPath, response.Body);
+            staged.Add((stagedPath, localPath));
+            SetLoadingUIProgress(DownloadProgress(i, count));
+        }
+
+        if (!Install(staged))
+        {
+            yield break;
+        }
+
+        // the version files go last: until they are written, the next start finds the old version and repeats the update
+        File.WriteAllBytes(_localVersionPath, _serverVersionBytes ?? []);
+        File.WriteAllBytes(_localFileListPath, _serverFileListBytes ?? []);
+        _serverVersionBytes = null;
+        _serverFileListBytes = null;
+        yield return YieldConst.WaitForEndOfFrame;
+        Complete();
+    }
+
+    private bool Install(List<(string From, string To)> staged)
+    {
+        try
+        {
+            foreach (var (from, to) in staged)
+            {
+                PathUtil.EnsureDirectory(Path.GetDirectoryName(to)!);
+                File.Move(from, to, overwrite: true);
+            }
+
+            DeleteStaging();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            AbortDownload("cannot install the downloaded files: " + ex.Message);
+            return false;
+        }
+    }
+
+    private void AbortDownload(string why)
+    {
+        SetLoadingUIText(FailedText);
+        Fail(why);
+        DeleteStaging();
+    }
+
+    private void DeleteStaging()
+    {
+        try
+        {
+            if (Directory.Exists(_stagingFolder))
+            {
+                Directory.Delete(_stagingFolder, recursive: true);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError(Tag + "cannot remove " + _stagingFolder + ": " + ex.Message);
+        }
+    }
+
+    private void Complete()
+    {
+        LogUtil.Log(Tag + "Hot Update Complete");
+        AppConst.LocalAssetVersionParts = AppConst.ServerAssetVersionParts;
+        _completeAction?.Invoke();
+    }
+
+    private void RequestFailed(string url, UpdateResponse response)
+    {
+        Failed = true;
+        SetLoadingUIText(FailedText);
+        var text = Encoding.UTF8.GetString(response.Body);
+        if (text.Length > LoggedBodyChars)
+        {
+            text = text[..LoggedBodyChars];
+        }
+
+        LogUtil.LogError(Tag + "WebRequest Failed: " + url + " Error: " + response.Error + " Code: "
+            + response.Code.ToString(CultureInfo.InvariantCulture) + " Text: " + LogMask.Mask(text));
+    }
+
+    private Task<UpdateResponse> Get(string url)
+    {
+        var task = Downloader.GetAsync(url, _cancel.Token);
+        CurrentRequest = task;
+        return task;
+    }
+
+    private UpdateResponse ResultOf(Task<UpdateResponse> task)
+    {
+        CurrentRequest = null;
+        return task.IsCompletedSuccessfully
+            ? task.Result
+            : UpdateResponse.Failed(task.Exception?.GetBaseException().Message ?? "cancelled");
+    }
+}

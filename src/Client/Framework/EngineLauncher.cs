@@ -1,0 +1,37 @@
+using System.Globalization;
+using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Util;
+using FruitMerge.Engine.Core;
+
+namespace FruitMerge.Client.Framework;
+
+/// <summary>Launches the engine-side helpers (logging, the UI event system, the application information), then runs the launch action once.</summary>
+public sealed class EngineLauncher : SimpleSingletonComponent<EngineLauncher>
+{
+    private Action? _action;
+
+    public void Init(Action? action)
+    {
+        LogUtil.EnableLog(true, static o => JsonUtil.ToJson(o));
+        LogUtil.Log("[EngineLauncher]Launcher Time:" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        _action = action;
+
+        var eventSystem = new SceneObject(RootRegistry.EngineEventSystem);
+        eventSystem.AddComponent<EngineEventSystem>();
+        if (RootRegistry.Get(RootRegistry.LumenFrame) is { } frame)
+        {
+            eventSystem.Transform.SetParent(frame.Transform, false);
+        }
+
+        RootRegistry.Record(RootRegistry.EngineEventSystem, eventSystem);
+        LogUtil.Log("[EngineLauncher]Launcher EngineEventSystem");
+
+        AppInfo.Init();
+        LogUtil.LogFormat("[EngineLauncher]ParseAppInfo Time:{0}", Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+
+        var run = _action;
+        _action = null;
+        run?.Invoke();
+    }
+}

@@ -1,0 +1,8 @@
+namespace FruitMerge.Client.Util.Consts;
+
+/// <summary>The layer names the client puts objects on.</summary>
+public static class LayerNameConsts
+{
+    public const string Default = "Default";
+    public const string UI = "UI";
+}

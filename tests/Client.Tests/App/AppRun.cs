@@ -1,0 +1,110 @@
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Platform;
+using FruitMerge.Client.Tests.Util;
+using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Storage;
+
+namespace FruitMerge.Client.Tests.App;
+
+/// <summary>
+/// The client started the way the desktop starts it: a headless engine loads "0_Main" and the launcher runs. Disposing
+/// quits the run (which disposes modules and managers) and resets the static state a run leaves behind.
+/// </summary>
+public sealed class AppRun : IDisposable
+{
+    private readonly string? _ownedFolder;
+
+    public AppRun(string? dataFolder = null, HeadlessBackend? backend = null)
+    {
+        if (dataFolder is null)
+        {
+            _ownedFolder = NewDataFolder();
+            dataFolder = _ownedFolder;
+        }
+
+        DataFolder = dataFolder;
+        Log = new RecordedLog();
+        Host = new HeadlessHost(new EngineOptions
+        {
+            DataFolder = dataFolder,
+            EntryAssemblies = [typeof(ProjectApplication).Assembly],
+        }, backend: backend);
+    }
+
+    public string DataFolder { get; }
+
+    public HeadlessHost Host { get; }
+
+    public RecordedLog Log { get; }
+
+    public SettingsStore Settings => Host.Runtime.Settings;
+
+    public ProjectApplication App => ProjectApplication.Current ?? throw new InvalidOperationException("the application has not started");
+
+    public static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "fruitmerge-app-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Makes the ctrl registered as "LoginCtrl" a double that answers the login step.</summary>
+    public static FakeLoginCtrl AnswerLogin(bool answer = true)
+    {
+        var login = new FakeLoginCtrl { Answer = answer };
+        AppSetting.PostRegistrationHook += login.Register;
+        return login;
+    }
+
+    public void Start() => Host.Runtime.Start("0_Main");
+
+    /// <summary>Steps until the line is logged <paramref name="times"/> times; false after <paramref name="maxFrames"/>.</summary>
+    public bool StepUntilLogged(string line, int times = 1, int maxFrames = 600) =>
+        Host.StepUntil(() => Count(line) >= times, maxFrames);
+
+    public int Count(string line) => Log.Lines.Count(l => l.Message == line);
+
+    public void Dispose()
+    {
+        try
+        {
+            Host.Dispose();
+        }
+        finally
+        {
+            Log.Dispose();
+            ResetStatics();
+            if (_ownedFolder is not null)
+            {
+                DeleteFolder(_ownedFolder);
+            }
+        }
+    }
+
+    public static void DeleteFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // a leftover temp folder is harmless
+        }
+    }
+
+    private static void ResetStatics()
+    {
+        AppFacade.Reset();
+        AppSetting.PreEnableHook = null;
+        AppSetting.PostRegistrationHook = null;
+        AppSetting.StartGameHook = null;
+        AppSetting.Apply(null);
+        RootRegistry.Clear();
+        FeatureFlags.Redeem = false;
+        NetworkStateUtil.isStartUpFinished = false;
+        NetworkStateUtil.isPaused = false;
+        Channel.Dispose();
+        PlatformOS.Dispose();
+        CoreSDK.Dispose();
+    }
+}

@@ -1,0 +1,240 @@
+using System.IO.Compression;
+using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Logging;
+
+namespace FruitMerge.Client.Tests.Assets;
+
+public sealed class VersionUpdateMgrTests : IDisposable
+{
+    private readonly VersionUpdateFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_first_start_unpacks_then_downloads_only_the_changed_files_and_writes_the_version_files_last()
+    {
+        _f.Package("1.0.1", ("a.bundle", "old a"), ("b.bundle", "same b"));
+        _f.Publish("1.0.2", ("a.bundle", "new a!"), ("b.bundle", "same b"), ("ui/c.bundle", "brand new c"));
+        var versionAtEachFile = new List<string>();
+        _f.Http.OnRequest = path =>
+        {
+            if (path.EndsWith(".bundle", StringComparison.Ordinal))
+            {
+                versionAtEachFile.Add(File.ReadAllText(_f.Data + "version.txt"));
+            }
+        };
+
+        _f.Start();
+        _f.Run();
+
+        Assert.Equal("old a", _f.ReadLocal("a.bundle"));
+        var dialog = Assert.Single(_f.Dialogs);
+        Assert.Equal("检测到有17B资源更新，是否更新？", dialog.Content);
+        Assert.Equal(("更新", "退出"), (dialog.ConfirmText, dialog.CancelText));
+        Assert.Equal(0, _f.Completed);
+
+        _f.Confirm();
+
+        Assert.Equal(1, _f.Completed);
+        Assert.False(_f.Mgr.Failed);
+        Assert.Equal(["version.txt", "www/Linux/abfiles.txt", "www/Linux/a.bundle", "www/Linux/ui/c.bundle"], _f.Http.Requests);
+        Assert.Equal(["version=1.0.1", "version=1.0.1"], versionAtEachFile);
+        Assert.Equal("new a!", _f.ReadLocal("a.bundle"));
+        Assert.Equal("brand new c", _f.ReadLocal("ui/c.bundle"));
+        Assert.Equal("version=1.0.2", File.ReadAllText(_f.Data + "version.txt"));
+        Assert.Equal(File.ReadAllText(_f.Server + "www/Linux/abfiles.txt"), _f.ReadLocal("abfiles.txt"));
+        Assert.Equal([5, 10, 49, 89], _f.Progress);
+        Assert.Contains("更新资源ui/c.bundle 11B", _f.Texts);
+        Assert.Equal(["1", "0", "2"], AppConst.LocalAssetVersionParts);
+        Assert.False(Directory.Exists(_f.Data + "www_staging"));
+    }
+
+    [Fact]
+    public void The_same_server_version_fetches_no_file_list_and_completes()
+    {
+        _f.Package("1.0.7", ("a.bundle", "a"));
+        _f.Publish("1.0.7", ("a.bundle", "changed"));
+
+        _f.Start();
+        _f.Run();
+
+        Assert.Equal(1, _f.Completed);
+        Assert.Equal(["version.txt"], _f.Http.Requests);
+        Assert.Empty(_f.Dialogs);
+    }
+
+    [Fact]
+    public void A_failed_file_list_download_is_a_failure_and_adopts_no_server_version()
+    {
+        _f.Package("1.0.1", ("a.bundle", "a"));
+        File.WriteAllText(_f.Server + "version.txt", "version=1.0.2");
+
+        _f.Start();
+        _f.Run();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.Equal(0, _f.Completed);
+        Assert.Empty(_f.Dialogs);
+        Assert.Equal("下载失败，请检查网络状态。", _f.Texts[^1]);
+        Assert.Equal(1, _f.Log.Count(LogKind.Error));
+        Assert.Equal("version=1.0.1", File.ReadAllText(_f.Data + "version.txt"));
+        Assert.NotEqual(["1", "0", "2"], AppConst.LocalAssetVersionParts);
+    }
+
+    [Theory]
+    [InlineData("short")]
+    [InlineData("same size, wrong bytes")]
+    public void A_download_that_does_not_match_its_listed_size_and_hash_leaves_the_installed_files_as_they_were(string served)
+    {
+        _f.Package("1.0.1", ("a.bundle", "old a"), ("b.bundle", "old b"));
+        _f.Publish("1.0.2", ("a.bundle", "new a"), ("b.bundle", "same size, right bytes"));
+        File.WriteAllText(_f.Server + "www/Linux/b.bundle", served);
+
+        _f.Start();
+        _f.Run();
+        _f.Confirm();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.Equal(0, _f.Completed);
+        Assert.Equal("old a", _f.ReadLocal("a.bundle"));
+        Assert.Equal("old b", _f.ReadLocal("b.bundle"));
+        Assert.Equal("version=1.0.1", File.ReadAllText(_f.Data + "version.txt"));
+        Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("refused b.bundle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_list_naming_a_path_outside_the_update_folder_is_refused_whole()
+    {
+        _f.Package("1.0.1", ("a.bundle", "a"));
+        _f.Publish("1.0.2", ("a.bundle", "new a"));
+        File.WriteAllText(_f.Server + "www/Linux/abfiles.txt", VersionUpdateFixture.Line("a.bundle", "new a") + "\n../../version.txt=00=3\n");
+
+        _f.Start();
+        _f.Run();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.Empty(_f.Dialogs);
+        Assert.Equal(["version.txt", "www/Linux/abfiles.txt"], _f.Http.Requests);
+        Assert.Equal("a", _f.ReadLocal("a.bundle"));
+    }
+
+    [Fact]
+    public void An_archive_entry_outside_the_update_folder_fails_the_unpacking_and_writes_nothing()
+    {
+        using (var zip = ZipFile.Open(_f.Packaged + "www.zip", ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("www/Linux/abfiles.txt");
+            zip.CreateEntry("settings.json");
+        }
+
+        File.WriteAllText(_f.Packaged + "version.txt", "version=1.0.1");
+
+        _f.Start();
+        _f.Run();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.False(File.Exists(_f.Data + "settings.json"));
+        Assert.False(File.Exists(_f.LocalFolder + "abfiles.txt"));
+        Assert.Equal(1, _f.Log.Lines.Count(l => l.Message.Contains("Inside Asset Complete Result : False", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_data_root_without_its_file_list_is_cleared_and_unpacked_again()
+    {
+        _f.Package("1.0.1", ("a.bundle", "a"));
+        Directory.CreateDirectory(_f.LocalFolder);
+        File.WriteAllText(_f.Data + "version.txt", "version=1.0.1");
+        File.WriteAllText(_f.LocalFolder + "stale.bundle", "left over");
+        AppConst.IsHotUpdate = false;
+
+        _f.Start();
+        _f.Run();
+
+        Assert.Equal(1, _f.Completed);
+        Assert.False(File.Exists(_f.LocalFolder + "stale.bundle"));
+        Assert.Equal("a", _f.ReadLocal("a.bundle"));
+        Assert.True(File.Exists(_f.LocalFolder + "abfiles.txt"));
+        Assert.Empty(_f.Http.Requests);
+    }
+
+    [Theory]
+    [InlineData(null, "[VersionUpdateMgr]覆盖安装不同包", true)]
+    [InlineData("1", "[VersionUpdateMgr]首次安装包", false)]
+    [InlineData("42", null, false)]
+    public void The_install_code_clears_the_local_data_only_when_another_build_was_installed(string? stored, string? line, bool cleared)
+    {
+        AppConst.IsRelease = true;
+        VersionInfo.Instance.BundleVersionCode = 42;
+        var settings = EngineRuntime.Current.Settings;
+        if (stored is not null)
+        {
+            settings.SetString(VersionUpdateMgr.InstallCodeKey, stored);
+        }
+
+        Directory.CreateDirectory(_f.LocalFolder);
+        File.WriteAllText(_f.LocalFolder + "x.bundle", "x");
+        _f.Mgr.Init(null, _f.Packaged, _f.Data, null, VersionUpdateFixture.FolderName);
+
+        _f.Mgr.CheckInstallCode();
+        VersionInfo.Instance.Dispose();
+
+        Assert.Equal("42", settings.GetString(VersionUpdateMgr.InstallCodeKey));
+        Assert.Equal(cleared, !File.Exists(_f.LocalFolder + "x.bundle"));
+        var infoLines = _f.Log.Lines.Where(l => l.Message.StartsWith("[VersionUpdateMgr]", StringComparison.Ordinal)).Select(l => l.Message).ToList();
+        Assert.Equal($"[VersionUpdateMgr]InstallApkInfo:BeforeCode:{(stored ?? "0")} CurrCode:42", infoLines[^1]);
+        Assert.Equal(line is null ? 1 : 2, infoLines.Count);
+    }
+
+    [Theory]
+    [InlineData(0L, "0B")]
+    [InlineData(1023L, "1023B")]
+    [InlineData(1024L, "1K")]
+    [InlineData(1536L, "1K")]
+    [InlineData(1048575L, "1023K")]
+    [InlineData(1048576L, "1M")]
+    [InlineData(5L * 1048576 + 1, "5M")]
+    public void FormatSize_gives_whole_bytes_kilobytes_or_megabytes(long bytes, string expected) =>
+        Assert.Equal(expected, VersionUpdateMgr.FormatSize(bytes));
+
+    [Theory]
+    [InlineData(5, new[] { 25, 41, 57, 73, 89 })]
+    [InlineData(1, new[] { 89 })]
+    [InlineData(3, new[] { 36, 62, 89 })]
+    public void Download_progress_runs_from_10_to_89(int count, int[] expected) =>
+        Assert.Equal(expected, Enumerable.Range(0, count).Select(i => VersionUpdateMgr.DownloadProgress(i, count)));
+
+    [Theory]
+    [InlineData("a=h1=10", "a=h1", false)]
+    [InlineData("a=h2=10", "a=h1", true)]
+    [InlineData("a=h1=10", "", true)]
+    [InlineData("a=H1=10", "a=h1", true)]
+    [InlineData("dir/a=h1=x", "b=h1", true)]
+    public void The_file_list_compare_downloads_new_names_and_changed_hashes(string server, string local, bool downloaded)
+    {
+        var files = VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, [server], local.Length == 0 ? null : [local, "only.local=z"]);
+
+        Assert.NotNull(files);
+        Assert.Equal(downloaded ? 1 : 0, files.Count);
+        if (downloaded)
+        {
+            Assert.Equal(server.Split('=')[0], files[0].name);
+            Assert.Equal(server.EndsWith("=10", StringComparison.Ordinal) ? 10 : 0, files[0].size);
+            Assert.Equal(("http://r/", _f.LocalFolder), (files[0].remoteFolder, files[0].localFolder));
+        }
+    }
+
+    [Theory]
+    [InlineData("../x=h=1")]
+    [InlineData("a/../../x=h=1")]
+    [InlineData("/etc/passwd=h=1")]
+    [InlineData("a\\..\\x=h=1")]
+    [InlineData("dir/=h=1")]
+    [InlineData("a=h")]
+    public void A_file_list_line_with_a_bad_name_or_too_few_fields_refuses_the_list(string line)
+    {
+        Assert.Null(VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, ["ok=h=1", line], null));
+        Assert.NotEqual(0, _f.Log.Count(LogKind.Error));
+    }
+}
