@@ -221,6 +221,33 @@ public sealed class StartUpTests
         Assert.Equal(shows, feature.Shows);
     }
 
+    [Fact]
+    public void Focus_and_pause_notices_become_application_messages()
+    {
+        using var run = new AppRun();
+        run.Start();
+        run.Host.Step();
+        long seenAtLoss = 0;
+        var got = new List<string>();
+        AppDispatcher.Instance.AddListener(AppMsg.AppFocusLost, p => seenAtLoss = run.App.LastFocusFlaseTime);
+        AppDispatcher.Instance.AddListener(AppMsg.AppPause, p => got.Add("pause " + p));
+        MainThreadDispatcher.Instance!.AddListener(MainThreadMsg.AppFocus, p => got.Add("focus " + p));
+        MainThreadDispatcher.Instance!.AddListener(MainThreadMsg.AppResume, p => got.Add("resume " + p));
+
+        run.Host.Runtime.NotifyFocus(false);
+        run.Host.Runtime.NotifyPause(true);
+        run.Host.Runtime.NotifyPause(false);
+        run.Host.Runtime.NotifyFocus(true);
+        Assert.Equal(["pause True"], got);
+        run.Host.Step();
+
+        // the loss time is there for the loss's listeners; focus and resume arrive in the next frame step
+        Assert.NotEqual(0, seenAtLoss);
+        Assert.Equal(["pause True", "resume False", "focus True"], got);
+        Assert.True(run.App.IsAppFocus);
+        Assert.False(run.App.IsAppPause);
+    }
+
     private static void AssertArrives(float due, float at) =>
         Assert.InRange(at, due - 0.001f, due + Frame + 0.001f);
 }
