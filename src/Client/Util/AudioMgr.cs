@@ -79,6 +79,7 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
             effectSwitchBeforePause = null;
             isOpenEffect = value;
             PrefsUtil.WriteBool(EffectKey, value);
+            SetUISound(value);
         }
     }
 
@@ -132,6 +133,7 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
         dynamicEffectRoot = NewChild("DynamicEffectSources");
         isOpenBGM = PrefsUtil.ReadBool(BgmKey, true);
         isOpenEffect = PrefsUtil.ReadBool(EffectKey, true);
+        SetUISound(isOpenEffect);
     }
 
     public override void Dispose()
@@ -302,6 +304,7 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
         bgmSource?.Pause();
         effectSwitchBeforePause ??= isOpenEffect;
         isOpenEffect = false;
+        SetUISound(false);
         effectSource?.Pause();
         newEffectSources.ForEach(static s => s.Pause());
         dynamicEffectSources.ForEach(static s => s.Pause());
@@ -317,6 +320,8 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
             effectSwitchBeforePause = null;
         }
 
+        SetUISound(isOpenEffect);
+
         effectSource?.UnPause();
         newEffectSources.ForEach(static s => s.UnPause());
         dynamicEffectSources.ForEach(static s => s.UnPause());
@@ -331,6 +336,15 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
         source.PlayOnAwake = false;
         source.Loop = loop;
         return source;
+    }
+
+    // the UI toolkit's click sounds follow the effect switch
+    private static void SetUISound(bool on)
+    {
+        if (Stage.instOrNull is { } stage)
+        {
+            stage.soundEnabled = on;
+        }
     }
 
     private static void SetVolume(List<AudioSource> sources, float volume)

@@ -179,6 +179,26 @@ public sealed class AudioMgrTests : IDisposable
     }
 
     [Fact]
+    public void UI_click_sounds_follow_the_effect_switch_through_a_restart_and_a_pause()
+    {
+        using var stage = FruitMerge.Engine.UI.Stage.Instantiate(EngineRuntime.Current);
+        var mgr = NewMgr();
+        Assert.True(stage.soundEnabled);
+
+        mgr.IsOpenEffect = false;
+        Assert.False(stage.soundEnabled);
+        stage.soundEnabled = true;
+        mgr = NewMgr();
+        Assert.False(stage.soundEnabled);
+
+        mgr.IsOpenEffect = true;
+        mgr.PauseAllSource();
+        Assert.False(stage.soundEnabled);
+        mgr.UnPauseAllSource();
+        Assert.True(stage.soundEnabled);
+    }
+
+    [Fact]
     public void PlayOnceEffect_restarts_a_playing_clip_and_PlayFullOnceEffect_waits_for_silence()
     {
         var mgr = NewMgr();
