@@ -58,6 +58,19 @@ public sealed class GameMgr : MgrSingleton<GameMgr>
         Time.TimeScale = _savedTimeScale;
     }
 
+    /// <summary>A restart or quit while paused lets time run again: the next game manager starts unpaused.</summary>
+    public override void Dispose()
+    {
+        if (IsPause)
+        {
+            IsPause = false;
+            NetworkStateUtil.isPaused = false;
+            Time.TimeScale = _savedTimeScale;
+        }
+
+        base.Dispose();
+    }
+
     public void Restart()
     {
         LogUtil.Log("[GameMgr]Restart");

@@ -29,6 +29,8 @@ public abstract class LCApplication : Component
     // quitting belongs to one engine run: the next run (a new process, the next test) starts afresh
     private static EngineRuntime? _quitRuntime;
 
+    private bool _isRestarting;
+
     /// <summary>Set when the engine announces that the application quits.</summary>
     public static bool IsAppQuit =>
         _quitRuntime is not null && EngineRuntime.HasCurrent && ReferenceEquals(_quitRuntime, EngineRuntime.Current);
@@ -73,6 +75,14 @@ public abstract class LCApplication : Component
         LogUtil.Log("[Application]Restart");
         IsRestart = true;
         RestartCount++;
+
+        // a second call before the running restart ends would build the framework twice
+        if (_isRestarting)
+        {
+            return;
+        }
+
+        _isRestarting = true;
         StartRoutine(RestartRoutine());
     }
 
@@ -167,6 +177,7 @@ public abstract class LCApplication : Component
         EngineObject.Destroy(RootRegistry.Get(RootRegistry.EngineSingleton) ?? SceneObject.Find(RootRegistry.EngineSingleton));
         yield return WaitForEndOfFrame.Instance;
 
+        _isRestarting = false;
         Enable();
     }
 

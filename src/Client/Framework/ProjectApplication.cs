@@ -8,6 +8,7 @@ using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Consts;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Routines;
 using FruitMerge.Engine.Tween;
 
@@ -95,7 +96,6 @@ public sealed class ProjectApplication : LCApplication
     {
         AppFacade.RunPreEnable();
         base.Enable();
-        AppSetting.Load();
         PlatformInit.Init();
         Tweening.Engine.SetCapacity(TweenCapacity, SequenceCapacity);
 
@@ -155,6 +155,8 @@ public sealed class ProjectApplication : LCApplication
 
     private static void ApplyEngineSettings()
     {
+        EngineLog.Enabled = AppConst.IsEngineLogEnabled;
+        EngineLog.FilterLevel = AppConst.EngineLogFilterLevel;
         var runtime = EngineRuntime.Current;
         runtime.RunInBackground = true;
         runtime.VSyncCount = 1;

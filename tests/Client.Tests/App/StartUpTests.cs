@@ -143,6 +143,41 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Two_restarts_in_one_frame_build_the_framework_once()
+    {
+        using var run = new AppRun();
+        AppRun.AnswerLogin();
+        run.Start();
+        Assert.True(run.StepUntilLogged("[MainScene]ShowScene"));
+
+        GameMgr.Instance.Restart();
+        GameMgr.Instance.Restart();
+        Assert.True(run.StepUntilLogged("[MainScene]ShowScene", times: 2));
+        run.Host.Step(30);
+
+        Assert.Equal(2, run.App.RestartCount);
+        Assert.Equal(2, run.Count("[GlobalMgr]StartUp End"));
+        Assert.Equal(2, run.Count("[MainScene]ShowScene"));
+    }
+
+    [Fact]
+    public void A_restart_while_the_game_is_paused_runs_time_again_and_reaches_the_main_scene()
+    {
+        using var run = new AppRun();
+        AppRun.AnswerLogin();
+        run.Start();
+        Assert.True(run.StepUntilLogged("[MainScene]ShowScene"));
+        GameMgr.Instance.Pause();
+
+        GameMgr.Instance.Restart();
+
+        Assert.True(run.StepUntilLogged("[MainScene]ShowScene", times: 2));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(GameMgr.Instance.IsPause);
+        Assert.False(FruitMerge.Client.Platform.NetworkStateUtil.isPaused);
+    }
+
+    [Fact]
     public void The_new_install_flag_is_true_on_the_first_launch_only()
     {
         var folder = AppRun.NewDataFolder();
