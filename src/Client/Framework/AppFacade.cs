@@ -87,6 +87,9 @@ public static class AppFacade
         TimerUtil.GetSimpleTimer().AddTimer(LoadingDelay, () => Post(AppMsg.LoadingUIProgress, progress));
     }
 
+    /// <summary>Drops the delay of loading-view posts still queued, as when their timers are gone.</summary>
+    public static void ResetLoadingDelay() => LoadingDelay = 0f;
+
     public static void SetLoadingUIProgressComplete(bool delayed)
     {
         if (!delayed)

@@ -165,6 +165,9 @@ public abstract class LCApplication : Component
         ModuleMgr.Instance.DisposeAllModules();
         GlobalMgr.Instance.DisposeAll();
         GlobalMgr.Instance.Dispose();
+
+        // the restart killed the timers that would have run the delay down, so the next start-up begins at none
+        AppFacade.ResetLoadingDelay();
     }
 
     private IEnumerator RestartRoutine()
