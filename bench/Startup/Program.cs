@@ -63,14 +63,21 @@ public static class Program
 
         using var child = Process.Start(info)!;
         var stderr = child.StandardError.ReadToEndAsync();
-        string? result = null;
-        while (child.StandardOutput.ReadLine() is { } line)
+
+        // read on the side, so a child that hangs with its output open is still ended by the time-out
+        var stdout = Task.Run(() =>
         {
-            if (line.StartsWith("RESULT ", StringComparison.Ordinal))
+            string? found = null;
+            while (child.StandardOutput.ReadLine() is { } line)
             {
-                result = line;
+                if (line.StartsWith("RESULT ", StringComparison.Ordinal))
+                {
+                    found = line;
+                }
             }
-        }
+
+            return found;
+        });
 
         if (!child.WaitForExit(60_000))
         {
@@ -78,6 +85,7 @@ public static class Program
             throw new TimeoutException("the measured run did not end");
         }
 
+        var result = stdout.Wait(10_000) ? stdout.Result : null;
         if (result is null)
         {
             throw new InvalidOperationException("the measured run reported nothing: " + stderr.Result);
