@@ -39,6 +39,9 @@ public sealed class AssetBundle : EngineObject
     private readonly Dictionary<(Type, string), object> _loaded = [];
     private BundleEntries? _entries;
 
+    /// <summary>Tests only: runs after a decode, before it is stored, where another load or an unload can come first.</summary>
+    internal Action<object>? Decoded;
+
     private AssetBundle(string name, BundleEntries entries)
         : base(name) => _entries = entries;
 
@@ -292,10 +295,13 @@ public sealed class AssetBundle : EngineObject
             object decoded = asked == typeof(AssetBundleManifest)
                 ? AssetBundleManifest.Parse(LastPart(stem), bytes)
                 : ContentStore.Decode(source, stem, entry, bytes);
+            Decoded?.Invoke(decoded);
             lock (_gate)
             {
                 if (_entries is null)
                 {
+                    // nobody will get it, so nobody would free it
+                    (decoded as EngineObject)?.DestroyNow();
                     return (null, $"{Tag}cannot load {name} from {Name}: the bundle is unloaded");
                 }
 
@@ -314,7 +320,7 @@ public sealed class AssetBundle : EngineObject
         }
     }
 
-    /// <summary>Keeps the first object made for the entry, so two loads agree. Under the lock.</summary>
+    /// <summary>Keeps the first object made for the entry, so two loads agree; a later one is destroyed. Under the lock.</summary>
     private object Remember((Type Type, string Entry) key, object asset)
     {
         if (_loaded.TryAdd(key, asset))
@@ -322,7 +328,13 @@ public sealed class AssetBundle : EngineObject
             return asset;
         }
 
-        return _loaded[key];
+        var kept = _loaded[key];
+        if (!ReferenceEquals(kept, asset))
+        {
+            (asset as EngineObject)?.DestroyNow();
+        }
+
+        return kept;
     }
 
     /// <summary>The type to decode and the entry that answers to the name, or none. Under the lock.</summary>

@@ -60,13 +60,17 @@ public sealed class Controller
     /// <summary>Selects a page without raising <see cref="onChanged"/> (the looks still follow).</summary>
     public void SetSelectedIndex(int value) => Select(value, notify: false);
 
+    /// <summary>Selects a page by name without raising <see cref="onChanged"/>; a name that is not a page is logged and ignored.</summary>
     public void SetSelectedPage(string value)
     {
-        var i = _pages.IndexOf(value);
-        if (i >= 0)
+        var i = value is null ? -1 : _pages.IndexOf(value);
+        if (i < 0)
         {
-            Select(i, notify: false);
+            EngineLog.Error($"[UI]controller {name} of {parent} has no page \"{value}\"");
+            return;
         }
+
+        Select(i, notify: false);
     }
 
     public string GetPageName(int index) => _pages[index];

@@ -23,6 +23,7 @@ public partial class GList
     private bool _itemSizeKnown;
     private bool _itemsPerLineStale;
     private int _firstSlot;
+    private bool _holeLogged;
 
     public bool isVirtual => _virtual;
 
@@ -307,17 +308,15 @@ public partial class GList
             }
 
             obj ??= TakeSpare(url) ?? NewVisibleItem(url);
-            if (obj is null)
-            {
-                continue;
-            }
+            var hole = obj is null;
+            obj ??= NewHole(index, url);
 
             var r = SlotRect(s);
             obj.SetXY(r.X - px, r.Y - py);
             if (fresh)
             {
                 ShowSelected(obj, _selectedFlags[index]);
-                if (itemRenderer is { } render)
+                if (!hole && itemRenderer is { } render)
                 {
                     RenderItem(render, index, obj);
                 }
@@ -359,6 +358,21 @@ public partial class GList
         }
 
         return null;
+    }
+
+    /// <summary>An empty stand-in for an item that could not be made, so child i still shows slot first + i.</summary>
+    private GObject NewHole(int index, string? url)
+    {
+        if (!_holeLogged)
+        {
+            _holeLogged = true;
+            EngineLog.Error($"[UI]{this}: item {index} could not be made from {url ?? "no URL"}; its slot stays empty");
+        }
+
+        // no package item, so the pool disposes it instead of keeping it
+        var hole = new GObject();
+        hole.SetSize(_itemWidth, _itemHeight);
+        return AddChild(hole);
     }
 
     private GObject? NewVisibleItem(string? url)

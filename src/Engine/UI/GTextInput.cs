@@ -216,7 +216,7 @@ public class GTextInput : GTextField
         var isFocused = focused;
 
         // the text slides left so the caret stays inside the box
-        var caretX = isFocused && !showPrompt ? Width(f, shown[.._caret]) : 0f;
+        var caretX = isFocused && !showPrompt ? Width(f, shown[..DisplayCaret()]) : 0f;
         var scroll = MathF.Max(0f, caretX - RawWidth + 2f);
         var lineWidth = shown.Length == 0 ? 0f : Width(f, shown);
         var left = scroll > 0f ? -scroll : align switch
@@ -275,7 +275,8 @@ public class GTextInput : GTextField
     private void TryType(string chars)
     {
         var t = base.text!;
-        if (_maxLength > 0 && t.Length + chars.Length > _maxLength)
+        // counted in characters as the caret steps them, so an emoji is one
+        if (_maxLength > 0 && CodePoints(t) + CodePoints(chars) > _maxLength)
         {
             return;
         }
@@ -323,7 +324,24 @@ public class GTextInput : GTextField
     private string Display()
     {
         var t = base.text!;
-        return _password ? _display ??= new string('*', t.Length) : t;
+        return _password ? _display ??= new string('*', CodePoints(t)) : t;
+    }
+
+    /// <summary>Where the caret sits in <see cref="Display"/>: one star stands for a whole surrogate pair.</summary>
+    private int DisplayCaret() => _password ? CodePoints(base.text.AsSpan(0, _caret)) : _caret;
+
+    private static int CodePoints(ReadOnlySpan<char> s)
+    {
+        var n = 0;
+        for (var i = 0; i < s.Length; i++, n++)
+        {
+            if (i + 1 < s.Length && char.IsSurrogatePair(s[i], s[i + 1]))
+            {
+                i++;
+            }
+        }
+
+        return n;
     }
 
     private float Width(Font f, string s) => s.Length == 0 ? 0f : TextMeasure.Measure(f, s, fontSize, letterSpacing).X;

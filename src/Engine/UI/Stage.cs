@@ -19,6 +19,7 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
 
     private readonly EngineRuntime _runtime;
     private readonly Action _onUpdated;
+    private readonly Action _onQuitting;
     private readonly List<GObject> _monitors = [];
     private bool _disposed;
 
@@ -29,6 +30,8 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
         root = new GRoot(this);
         _onUpdated = OnUpdated;
         runtime.Updated += _onUpdated;
+        _onQuitting = OnQuitting;
+        runtime.Quitting += _onQuitting;
         runtime.AddOverlay(this);
     }
 
@@ -113,6 +116,7 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
 
         _disposed = true;
         _runtime.Updated -= _onUpdated;
+        _runtime.Quitting -= _onQuitting;
         _runtime.RemoveOverlay(this);
         root.Dispose();
         _monitors.Clear();
@@ -152,4 +156,11 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
     }
 
     private void OnUpdated() => ProcessInput(_runtime.Input);
+
+    // the runtime's content and textures die with it, so its stage and packages must not outlive it
+    private void OnQuitting()
+    {
+        Dispose();
+        UIPackage.RemovePackagesOf(_runtime.Content);
+    }
 }

@@ -186,6 +186,17 @@ public sealed partial class UIPackage
         ByName.Clear();
     }
 
+    /// <summary>Drops the packages that read from <paramref name="content"/> (its runtime ended, so their pictures are gone).</summary>
+    internal static void RemovePackagesOf(ContentStore content)
+    {
+        foreach (var pkg in Packages.Where(p => ReferenceEquals(p.Content, content)).ToList())
+        {
+            Packages.Remove(pkg);
+            ById.Remove(pkg.id);
+            ByName.Remove(pkg.name);
+        }
+    }
+
     public static UIPackage? GetById(string packageId) => ById.GetValueOrDefault(packageId);
 
     public static UIPackage? GetByName(string packageName) => ByName.GetValueOrDefault(packageName);

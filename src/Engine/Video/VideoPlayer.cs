@@ -148,6 +148,12 @@ public sealed class VideoPlayer : Component
 
     private void Begin()
     {
+        // a finished video plays again from the start, not from its end
+        if (_time + 1e-6 >= Length)
+        {
+            _time = 0;
+        }
+
         _phase = Phase.Playing;
         Raise(PlaybackStarted);
         if (_phase == Phase.Playing && Length <= 0f)

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Content;
+using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
@@ -100,6 +101,49 @@ public sealed class AssetBundleTests : IDisposable
         Assert.True(droppedTexture.IsDestroyed);
         Assert.False(kept.IsOpen);
         Assert.Null(kept.LoadAsset<Texture2D>("coin"));
+        Assert.True(_log.Has(LogKind.Error, "the bundle is unloaded"));
+    }
+
+    [Theory]
+    [InlineData(typeof(Texture2D))]
+    [InlineData(typeof(Sprite))]
+    public void A_decode_that_loses_the_race_for_its_entry_is_destroyed_and_the_winner_given(Type type)
+    {
+        var bundle = AssetBundle.FromEntries("a", new Dictionary<string, byte[]> { ["coin.png"] = Png() });
+        object? lost = null;
+        object? won = null;
+        bundle.Decoded = decoded =>
+        {
+            // another load of the same entry finishes while this one is still on its way
+            bundle.Decoded = null;
+            lost = decoded;
+            won = bundle.LoadAsset("coin", type);
+        };
+
+        var got = bundle.LoadAsset("coin", type);
+
+        Assert.NotNull(won);
+        Assert.Same(won, got);
+        Assert.True(((Texture2D)lost!).IsDestroyed);
+        var texture = got as Texture2D ?? ((Sprite)got!).Texture;
+        Assert.False(texture.IsDestroyed);
+        Assert.False(((EngineObject)got!).IsDestroyed);
+        bundle.Unload(false);
+    }
+
+    [Fact]
+    public void A_decode_that_finishes_after_the_unload_is_destroyed()
+    {
+        var bundle = AssetBundle.FromEntries("a", new Dictionary<string, byte[]> { ["coin.png"] = Png() });
+        object? decoded = null;
+        bundle.Decoded = d =>
+        {
+            decoded = d;
+            bundle.Unload(true);
+        };
+
+        Assert.Null(bundle.LoadAsset<Texture2D>("coin"));
+        Assert.True(((Texture2D)decoded!).IsDestroyed);
         Assert.True(_log.Has(LogKind.Error, "the bundle is unloaded"));
     }
 

@@ -86,10 +86,12 @@ public sealed class UiControllerTests : IDisposable
 
         mode.selectedIndex = index;
         mode.selectedPage = "nowhere";
+        mode.SetSelectedPage("elsewhere");
 
         Assert.Equal(0, mode.selectedIndex);
         Assert.True(log.Has(LogKind.Error, "out of range"));
         Assert.True(log.Has(LogKind.Error, "no page \"nowhere\""));
+        Assert.True(log.Has(LogKind.Error, "no page \"elsewhere\""));
     }
 
     [Fact]

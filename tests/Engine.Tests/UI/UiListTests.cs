@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.UI;
 using FruitMerge.Engine.UI.Testing;
@@ -197,6 +198,44 @@ public sealed class UiListTests : IDisposable
         list.AddSelection(60, scrollItToView: true);
         Assert.Equal(60, list.selectedIndex);
         Assert.True(list.ItemIndexToChildIndex(60) >= 0);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void An_item_that_cannot_be_made_leaves_an_empty_slot_and_the_others_stay_in_place(int bad)
+    {
+        using var log = new LogCapture();
+        var list = VirtualList((i, item) => item.text = "Item " + i);
+        list.itemProvider = i => i == bad ? "ui://smpl0a1bnope" : null;
+        list.numItems = 100;
+
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Assert.Equal(7, list.numChildren);
+            for (var c = 0; c < list.numChildren; c++)
+            {
+                var index = list.ChildIndexToItemIndex(c);
+                var child = list.GetChildAt(c);
+                Assert.Equal(new Vector2(0, (index * Step) - list.scrollPane.posY), child.xy);
+                if (index == bad)
+                {
+                    Assert.Null(child.resourceURL);
+                    Assert.Equal((300f, 60f), (child.width, child.height));
+                }
+                else
+                {
+                    Assert.Equal("Item " + index, child.text);
+                }
+            }
+
+            // one row down, reusing the objects, keeps every child on its own item
+            list.scrollPane.posY = Step;
+        }
+
+        list.scrollPane.posY = 0;
+        Assert.Equal(1, log.Lines.Count(l => l.Kind == LogKind.Error && l.Message.Contains("could not be made", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -167,4 +167,22 @@ public sealed class UiPackageTests : IDisposable
         Assert.Equal(1, log.Lines.Count(l => l.Kind == LogKind.Error && l.Message.Contains("picture gone", StringComparison.Ordinal)));
         Assert.DoesNotContain(_ui.Commands, c => c.Kind == DrawKind.Texture);
     }
+
+    [Fact]
+    public void A_runtime_that_ends_without_the_harness_takes_its_stage_and_packages_along()
+    {
+        UIPackage.AddPackageFromText("""{ "name": "Keep", "id": "keep0001", "items": [] }""", "UI/Keep", _ui.Runtime.Content);
+        var host = new HeadlessHost();
+        Stage.Instantiate(host.Runtime);
+        Assert.NotNull(UIPackage.AddPackage("UI/Sample", host.Runtime.Content));
+        host.Step();
+
+        host.Dispose();
+
+        Assert.False(Stage.isInstantiated);
+        Assert.Throws<InvalidOperationException>(() => GRoot.inst);
+        Assert.Null(UIPackage.GetByName("Sample"));
+        Assert.Null(UIPackage.GetItemByURL("ui://smpl0a1bcmp01"));
+        Assert.NotNull(UIPackage.GetByName("Keep"));
+    }
 }

@@ -107,6 +107,26 @@ public sealed class UiTextInputTests : IDisposable
         Assert.Equal(DrawKind.PushClip, _ui.Commands[_ui.Commands.ToList().IndexOf(text) - 1].Kind);
     }
 
+    [Theory]
+    [InlineData("ab\U0001F600", "ab\U0001F600")]
+    [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600", "\U0001F600\U0001F600\U0001F600")]
+    [InlineData("a\U0001F600b\U0001F600", "a\U0001F600b")]
+    public void An_emoji_counts_as_one_character_for_the_max_length_and_the_password_stars(string typed, string kept)
+    {
+        _code.restrict = null;
+        _code.maxLength = 3;
+        _code.displayAsPassword = true;
+        _code.RequestFocus();
+
+        Type(typed);
+
+        Assert.Equal(kept, _code.text);
+        var text = _ui.Commands.Single(c => c.Kind == DrawKind.Text && c.Text!.Length > 0 && c.Text.All(ch => ch == '*'));
+        Assert.Equal("***", text.Text);
+        var caret = _ui.Commands.Last(c => c.Kind == DrawKind.Rect);
+        Assert.Equal(text.A.X + text.Rect.Width, caret.Rect.X, 1);
+    }
+
     [Fact]
     public void A_not_editable_input_is_not_focused_and_a_disposed_one_loses_the_focus()
     {

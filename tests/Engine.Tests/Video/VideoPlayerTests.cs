@@ -80,6 +80,24 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.False(player.IsPrepared);
     }
 
+    [Fact]
+    public void Playing_a_finished_video_again_starts_it_from_the_beginning()
+    {
+        var player = Player(_file);
+        player.Length = 1f;
+        player.Play();
+        Assert.True(_host.StepUntil(() => _log.Count == 3 && !player.IsPlaying));
+        Assert.Equal(1, player.Time);
+
+        player.Play();
+        Assert.Equal(0, player.Time);
+        _host.Step(30);
+
+        Assert.True(player.IsPlaying);
+        Assert.Equal(0.5, player.Time, 2);
+        Assert.Equal(["prepared", "started", "finished", "started"], _log.Select(l => l.Split(' ')[1]));
+    }
+
     private VideoPlayer Player(string url)
     {
         var player = new SceneObject("video").AddComponent<VideoPlayer>();

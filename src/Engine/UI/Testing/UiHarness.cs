@@ -134,10 +134,7 @@ public sealed class UiHarness : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
-        UIPackage.RemoveAllPackages();
-        UIObjectFactory.Clear();
-        FontManager.Clear();
-        UIConfig.Reset();
+        UIToolkit.Reset();
         if (_ownsHost)
         {
             _host!.Dispose();
