@@ -66,9 +66,15 @@ public sealed class AssetBundleMgr : MgrSingleton<AssetBundleMgr>, IBundleNameRe
         onDone?.Invoke();
     }
 
-    /// <summary>Reads the manifest from the bundle named after the platform folder and takes its bundle names.</summary>
+    /// <summary>
+    /// Reads the manifest from the bundle named after the platform folder and takes its bundle names in place of any
+    /// read before; when it cannot be read there is no manifest and no name.
+    /// </summary>
     public void LoadManifest()
     {
+        Manifest = null;
+        _bundleNames.Clear();
+        _bundleNameSet.Clear();
         var platform = PathUtil.GetPlatformFolderName(PlatformUtil.RuntimePlatform);
         var bundle = Loader?.SyncLoadSingleAB(platform);
         if (bundle is null)

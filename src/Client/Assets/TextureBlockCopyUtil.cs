@@ -80,26 +80,40 @@ public static class TextureBlockCopyUtil
     /// <summary>
     /// Copies a square block-compressed image of <paramref name="width"/> texels into a larger one of
     /// <paramref name="dstWidth"/> texels with its top-left texel at column <paramref name="x"/>, row <paramref name="y"/>:
-    /// one row of blocks at a time. Nothing is copied for a width below one block.
+    /// one row of blocks at a time. Nothing is copied for a width below one block, nor (logged) when the sizes are not
+    /// positive, the source is short or the image would not lie inside the destination.
     /// </summary>
     public static void CopyBlocks(byte[] src, byte[] dst, int x, int y, int width, int blockDimension, int bytesPerBlock, int dstWidth)
     {
         ArgumentNullException.ThrowIfNull(src);
         ArgumentNullException.ThrowIfNull(dst);
+        if (blockDimension <= 0 || bytesPerBlock <= 0 || width < 0 || dstWidth < 0 || x < 0 || y < 0)
+        {
+            LogUtil.LogError($"{Tag}CopyBlocks: x {x}, y {y}, width {width}, block {blockDimension}, {bytesPerBlock} bytes, destination width {dstWidth}");
+            return;
+        }
+
         var n = width / blockDimension;
         if (n <= 0)
         {
             return;
         }
 
-        var rowBytes = n * bytesPerBlock;
-        var row = y / blockDimension;
-        var at = 0;
-        for (var i = 0; i < n; i++)
+        // rows counted by division: products of large ints would overflow even a long
+        long rowBytes = (long)n * bytesPerBlock, column = x / blockDimension, firstRow = y / blockDimension;
+        long dstBlocks = dstWidth / blockDimension;
+        if (rowBytes > src.Length
+            || n > src.Length / rowBytes
+            || column + n > dstBlocks
+            || firstRow + n > dst.Length / (dstBlocks * bytesPerBlock))
         {
-            Array.Copy(src, at, dst, bytesPerBlock * ((x / blockDimension) + ((dstWidth / blockDimension) * row)), rowBytes);
-            at += rowBytes;
-            row++;
+            LogUtil.LogError($"{Tag}CopyBlocks: a {width} texel image at {x},{y} does not fit {src.Length} source bytes or {dst.Length} bytes {dstWidth} texels wide");
+            return;
+        }
+
+        for (long i = 0, at = 0; i < n; i++, at += rowBytes)
+        {
+            Array.Copy(src, at, dst, bytesPerBlock * (column + (dstBlocks * (firstRow + i))), rowBytes);
         }
     }
 

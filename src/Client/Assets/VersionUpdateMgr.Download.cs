@@ -290,8 +290,11 @@ public sealed partial class VersionUpdateMgr
         }
 
         // the version files go last: until they are written, the next start finds the old version and repeats the update
-        File.WriteAllBytes(_localVersionPath, _serverVersionBytes ?? []);
-        File.WriteAllBytes(_localFileListPath, _serverFileListBytes ?? []);
+        if (!WriteVersionFiles())
+        {
+            yield break;
+        }
+
         _serverVersionBytes = null;
         _serverFileListBytes = null;
         yield return YieldConst.WaitForEndOfFrame;
@@ -314,6 +317,22 @@ public sealed partial class VersionUpdateMgr
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             AbortDownload("cannot install the downloaded files: " + ex.Message);
+            return false;
+        }
+    }
+
+    private bool WriteVersionFiles()
+    {
+        try
+        {
+            // the file list first: a version on disk is what says the update is done
+            File.WriteAllBytes(_localFileListPath, _serverFileListBytes ?? []);
+            File.WriteAllBytes(_localVersionPath, _serverVersionBytes ?? []);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            AbortDownload("cannot write the version files: " + ex.Message);
             return false;
         }
     }

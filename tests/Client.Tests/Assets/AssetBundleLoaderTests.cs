@@ -145,6 +145,30 @@ public sealed class AssetBundleLoaderTests : IDisposable
         Assert.Equal(0, _b.T.Logged("GetCheckABPakName Error"));
     }
 
+    // null: the manifest bundle is there but holds no manifest
+    [Theory]
+    [InlineData("main.bytes,a.bytes,b.bytes,solo.bytes")]
+    [InlineData("solo.bytes")]
+    [InlineData(null)]
+    public void A_second_init_lists_the_names_of_the_manifest_read_last_once(string? listed)
+    {
+        var names = listed?.Split(',') ?? [];
+        if (listed is null)
+        {
+            _b.Source.Add("Android");
+        }
+        else
+        {
+            _b.Source.AddManifest([.. names.Select(n => (n, Array.Empty<string>()))]);
+        }
+
+        Mgr.InitAssetBundle(null);
+
+        Assert.Equal(names, Mgr.BundleNames);
+        Assert.Equal(listed is not null, Mgr.Manifest is not null);
+        Assert.Equal(names.Contains("main.bytes"), Mgr.HasBundleName("main.bytes"));
+    }
+
     [Fact]
     public void Opening_a_bundle_alone_enters_nothing()
     {

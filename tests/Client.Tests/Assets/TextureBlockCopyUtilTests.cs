@@ -78,6 +78,43 @@ public sealed class TextureBlockCopyUtilTests : IDisposable
         Assert.All(dst, d => Assert.Equal(0, d));
     }
 
+    [Fact]
+    public void A_block_lands_at_its_column_and_row_of_the_destination()
+    {
+        var dst = new byte[64];
+
+        // one 8-byte block at texel 4,4 of a 16-texel image: block row 1, column 1
+        TextureBlockCopyUtil.CopyBlocks([1, 2, 3, 4, 5, 6, 7, 8], dst, 4, 4, 4, 4, 8, 16);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], dst[40..48]);
+        Assert.Equal(8, dst.Count(d => d != 0));
+    }
+
+    // a 16-texel destination holds 4 x 4 blocks of 8 bytes: 128 bytes
+    [Theory]
+    [InlineData(0, 0, 8, 0, 8, 16, 32, 128)]
+    [InlineData(0, 0, 8, 4, 0, 16, 32, 128)]
+    [InlineData(0, 0, 8, 4, -8, 16, 32, 128)]
+    [InlineData(-4, 0, 8, 4, 8, 16, 32, 128)]
+    [InlineData(0, -4, 8, 4, 8, 16, 32, 128)]
+    [InlineData(0, 0, 8, 4, 8, -16, 32, 128)]
+    [InlineData(0, 0, 8, 4, 8, 16, 31, 128)]
+    [InlineData(12, 0, 8, 4, 8, 16, 32, 128)]
+    [InlineData(0, 12, 8, 4, 8, 16, 32, 128)]
+    [InlineData(0, 8, 8, 4, 8, 16, 32, 127)]
+    [InlineData(0, 0, 8, 4, 8, 0, 32, 128)]
+    [InlineData(0, 0, 65536, 4, 65536, 16, 32, 128)]
+    public void Bad_arguments_are_logged_and_copy_nothing(int x, int y, int width, int blockDimension, int bytesPerBlock, int dstWidth, int srcBytes, int dstBytes)
+    {
+        var src = Enumerable.Repeat((byte)7, srcBytes).ToArray();
+        var dst = new byte[dstBytes];
+
+        TextureBlockCopyUtil.CopyBlocks(src, dst, x, y, width, blockDimension, bytesPerBlock, dstWidth);
+
+        Assert.All(dst, d => Assert.Equal(0, d));
+        Assert.Equal(1, _t.Logged("[TextureBlockCopyUtil]CopyBlocks"));
+    }
+
     private static CompressedTexture Blocks(string name, int width, TextureFormat format, int seed)
     {
         TextureBlockCopyUtil.TryGetBlockSize(format, out var b, out _);

@@ -104,6 +104,35 @@ public sealed class VersionUpdateMgrTests : IDisposable
         Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("refused b.bundle", StringComparison.Ordinal));
     }
 
+    // a folder in the way of a version file makes its write fail as a full disk or a read-only folder would
+    [Theory]
+    [InlineData("version.txt")]
+    [InlineData("www/Linux/abfiles.txt")]
+    public void A_version_file_that_cannot_be_written_fails_the_pass_instead_of_throwing(string blocked)
+    {
+        _f.Package("1.0.1", ("a.bundle", "old a"));
+        _f.Publish("1.0.2", ("a.bundle", "new a"));
+        _f.Http.OnRequest = path =>
+        {
+            if (path.EndsWith(".bundle", StringComparison.Ordinal))
+            {
+                File.Delete(_f.Data + blocked);
+                Directory.CreateDirectory(_f.Data + blocked);
+            }
+        };
+
+        _f.Start();
+        _f.Run();
+        _f.Confirm();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.Equal(0, _f.Completed);
+        Assert.Equal("下载失败，请检查网络状态。", _f.Texts[^1]);
+        Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("cannot write the version files", StringComparison.Ordinal));
+        Assert.NotEqual(["1", "0", "2"], AppConst.LocalAssetVersionParts);
+        Assert.False(Directory.Exists(_f.Data + "www_staging"));
+    }
+
     [Fact]
     public void A_file_list_naming_a_path_outside_the_update_folder_is_refused_whole()
     {

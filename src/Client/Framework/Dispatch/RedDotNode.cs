@@ -1,3 +1,5 @@
+using FruitMerge.Client.Util;
+
 namespace FruitMerge.Client.Framework.Dispatch;
 
 /// <summary>
@@ -24,10 +26,19 @@ public sealed class RedDotNode
     /// <summary>The dispatcher that entered the node; one made by hand reports to the current dispatcher.</summary>
     internal RedDotDispatcher? Owner { get; set; }
 
-    /// <summary>Attaches this node below the parent. A former parent keeps it in its list; the state is not carried up.</summary>
+    /// <summary>
+    /// Attaches this node below the parent. A former parent keeps it in its list; the state is not carried up. The
+    /// node itself or one below it is refused and logged, as a cycle would never end a walk of the tree.
+    /// </summary>
     public void SetParent(RedDotNode parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        if (IsSelfOrDescendant(parent))
+        {
+            LogUtil.LogErrorFormat("[RedDotNode]SetParent {0}: {1} is the node or below it", MsgId, parent.MsgId);
+            return;
+        }
+
         Parent = parent;
         parent.Children ??= [];
         if (!parent.Children.Contains(this))
@@ -56,6 +67,32 @@ public sealed class RedDotNode
             if (child.IsRed || HasRedDescendant(child))
             {
                 return true;
+            }
+        }
+
+        return false;
+    }
+
+    // searches the child lists, as HasRedDescendant walks them; a former parent's list still counts
+    private bool IsSelfOrDescendant(RedDotNode candidate)
+    {
+        var seen = new HashSet<RedDotNode>();
+        var pending = new Stack<RedDotNode>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            if (ReferenceEquals(node, candidate))
+            {
+                return true;
+            }
+
+            if (node.Children is not null && seen.Add(node))
+            {
+                foreach (var child in node.Children)
+                {
+                    pending.Push(child);
+                }
             }
         }
 

@@ -261,5 +261,39 @@ public sealed class RedDotDispatcherTests : IDisposable
         Assert.Equal([child], parent.Children!);
     }
 
+    // A above B above C; "moved" hangs C under A as well, leaving it in B's list
+    [Theory]
+    [InlineData(A, A, false)]
+    [InlineData(A, B, false)]
+    [InlineData(A, C, false)]
+    [InlineData(B, C, false)]
+    [InlineData(B, C, true)]
+    public void A_parent_that_is_the_node_or_below_it_is_refused_and_the_old_parent_stays(uint nodeId, uint parentId, bool moved)
+    {
+        var dots = RedDotDispatcher.Instance;
+        var (a, b, c) = (dots.GetNode(A), dots.GetNode(B), dots.GetNode(C));
+        b.SetParent(a);
+        c.SetParent(b);
+        if (moved)
+        {
+            c.SetParent(a);
+        }
+
+        var node = dots.GetNode(nodeId);
+        var parent = dots.GetNode(parentId);
+        var oldParent = node.Parent;
+        var oldChildren = parent.Children?.ToList();
+        using var log = new CapturedLog();
+
+        node.SetParent(parent);
+
+        Assert.Equal(1, log.Count(LogKind.Error, "[RedDotNode]"));
+        Assert.Same(oldParent, node.Parent);
+        Assert.Equal(oldChildren, parent.Children?.ToList());
+        Assert.False(RedDotNode.HasRedDescendant(a));
+        c.SetRed(true);
+        Assert.True(a.IsRed);
+    }
+
     private HeadlessHost NewHost() => new(new EngineOptions { DataFolder = _dataFolder });
 }

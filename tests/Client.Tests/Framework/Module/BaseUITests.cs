@@ -199,6 +199,39 @@ public sealed class BaseUITests : IDisposable
         Assert.Throws<InvalidCastException>(() => new RowPart(plain));
     }
 
+    // the part and the widget share one lifecycle: listening at construction, storing data, removing on dispose
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Parts_and_widgets_store_their_parent_listen_once_show_their_data_and_stop_listening_on_dispose(bool widget)
+    {
+        var parent = new MainLikeView(new ViewCtrl(c => new MainLikeView(c)));
+        var row = new Row();
+        var steps = new List<string>();
+
+        if (widget)
+        {
+            Check(new RecordingWidget(parent, row, steps), "card");
+        }
+        else
+        {
+            Check(new RecordingPart(parent, row, steps), "card");
+        }
+
+        void Check<TData>(BaseUIPartCore<Row, TData> part, TData data)
+        {
+            Assert.Equal(["AddListener"], steps);
+            Assert.Equal((parent, row, row), (part.ParentView, part.Component, part.View));
+            Assert.Null(part.Data);
+
+            part.SetData(data);
+            Assert.Equal(data, part.Data);
+            part.Dispose();
+
+            Assert.Equal(["AddListener", "UpdateView card", "RemoveListener"], steps);
+        }
+    }
+
     private sealed class ViewCtrl(Func<BaseUICtrl, BaseUI> make) : BaseUICtrl
     {
         public BaseUI? View { get; private set; }
@@ -317,4 +350,22 @@ public sealed class BaseUITests : IDisposable
     }
 
     private sealed class RowPart(GComponent component) : BaseUIPart<Row>(component);
+
+    private sealed class RecordingPart(BaseUI parent, GComponent component, List<string> steps) : BaseUIPart<Row>(parent, component)
+    {
+        public override void AddListener() => steps.Add(nameof(AddListener));
+
+        public override void RemoveListener() => steps.Add(nameof(RemoveListener));
+
+        public override void UpdateView() => steps.Add($"{nameof(UpdateView)} {Data}");
+    }
+
+    private sealed class RecordingWidget(BaseUI parent, GComponent component, List<string> steps) : BaseUIWidget<Row, string>(parent, component)
+    {
+        public override void AddListener() => steps.Add(nameof(AddListener));
+
+        public override void RemoveListener() => steps.Add(nameof(RemoveListener));
+
+        public override void UpdateView() => steps.Add($"{nameof(UpdateView)} {Data}");
+    }
 }
