@@ -237,7 +237,7 @@ public sealed class TweenEngine
         Compact();
     }
 
-    private ValueTweener<T> Value<T>(Func<T>? getter, Action<T> setter, T start, bool hasStart, T end, float duration)
+    internal ValueTweener<T> Value<T>(Func<T>? getter, Action<T> setter, T start, bool hasStart, T end, float duration)
         where T : struct
     {
         ArgumentNullException.ThrowIfNull(setter);

@@ -20,17 +20,11 @@ public class GButton : GComponent
     private readonly EventCallback1 _onTouchEnd;
     private readonly EventCallback0 _onClick;
     private readonly EventCallback0 _onRelatedChanged;
-    private string? _title;
-    private string? _selectedTitle;
-    private string? _icon;
-    private string? _selectedIcon;
-    private bool _selected;
+    private readonly TitleIconChildren _face = new();
     private bool _down;
     private Vector2 _scaleBeforePress;
     private Controller? _buttonController;
     private Controller? _relatedController;
-    private GObject? _titleObject;
-    private GObject? _iconObject;
     private EventListener? _onChanged;
 
     public GButton()
@@ -65,23 +59,15 @@ public class GButton : GComponent
 
     public string? title
     {
-        get => _title;
-        set
-        {
-            _title = value;
-            ShowTitle();
-        }
+        get => _face.Title;
+        set => _face.Title = value;
     }
 
     /// <summary>The title shown while selected; null shows <see cref="title"/>.</summary>
     public string? selectedTitle
     {
-        get => _selectedTitle;
-        set
-        {
-            _selectedTitle = value;
-            ShowTitle();
-        }
+        get => _face.SelectedTitle;
+        set => _face.SelectedTitle = value;
     }
 
     public override string? text
@@ -92,45 +78,36 @@ public class GButton : GComponent
 
     public override string? icon
     {
-        get => _icon;
-        set
-        {
-            _icon = value;
-            ShowIcon();
-        }
+        get => _face.Icon;
+        set => _face.Icon = value;
     }
 
     public string? selectedIcon
     {
-        get => _selectedIcon;
-        set
-        {
-            _selectedIcon = value;
-            ShowIcon();
-        }
+        get => _face.SelectedIcon;
+        set => _face.SelectedIcon = value;
     }
 
     /// <summary>The title child ("title"), if the button has one.</summary>
-    public GObject? titleObject => _titleObject;
+    public GObject? titleObject => _face.TitleObject;
 
-    public GObject? iconObject => _iconObject;
+    public GObject? iconObject => _face.IconObject;
 
     /// <summary>Selected (check and radio buttons). Setting it raises no event.</summary>
     public bool selected
     {
-        get => _selected;
+        get => _face.Selected;
         set
         {
-            if (mode == ButtonMode.Common || _selected == value)
+            if (mode == ButtonMode.Common || _face.Selected == value)
             {
                 return;
             }
 
-            _selected = value;
+            _face.Selected = value;
             ShowState();
-            ShowTitle();
-            ShowIcon();
-            if (_selected && _relatedController is { } rc && relatedPageId is { } page && rc.selectedPage != page)
+            _face.Show();
+            if (_face.Selected && _relatedController is { } rc && relatedPageId is { } page && rc.selectedPage != page)
             {
                 rc.selectedPage = page;
             }
@@ -173,8 +150,7 @@ public class GButton : GComponent
     protected override void ConstructExtension(ItemDesc desc)
     {
         base.ConstructExtension(desc);
-        _titleObject = GetChild("title");
-        _iconObject = GetChild("icon");
+        _face.Bind(this);
         _buttonController = GetController("button");
         var d = desc.button;
         if (d is not null)
@@ -183,14 +159,10 @@ public class GButton : GComponent
             pressScale = d.pressScale ?? 1f;
             silent = d.sound == "none";
             soundVolumeScale = d.soundVolumeScale ?? 1f;
-            _selectedTitle = d.selectedTitle;
-            _selectedIcon = d.selectedIcon;
+            _face.Load(d.title ?? _face.Title, d.selectedTitle, d.icon ?? _face.Icon, d.selectedIcon);
         }
 
-        _title = d?.title ?? _titleObject?.text;
-        _icon = d?.icon ?? _iconObject?.icon;
-        ShowTitle();
-        ShowIcon();
+        _face.Show();
         ShowState();
     }
 
@@ -285,10 +257,10 @@ public class GButton : GComponent
         switch (mode)
         {
             case ButtonMode.Check:
-                selected = !_selected;
+                selected = !_face.Selected;
                 _onChanged?.Call();
                 break;
-            case ButtonMode.Radio when !_selected:
+            case ButtonMode.Radio when !_face.Selected:
                 selected = true;
                 _onChanged?.Call();
                 break;
@@ -306,7 +278,7 @@ public class GButton : GComponent
         }
 
         var now = _relatedController.selectedPage == relatedPageId;
-        if (now != _selected)
+        if (now != _face.Selected)
         {
             selected = now;
             _onChanged?.Call();
@@ -338,26 +310,10 @@ public class GButton : GComponent
             return;
         }
 
-        var page = _down || _selected ? DOWN : UP;
+        var page = _down || _face.Selected ? DOWN : UP;
         if (c.HasPage(page))
         {
             c.selectedPage = page;
-        }
-    }
-
-    private void ShowTitle()
-    {
-        if (_titleObject is not null)
-        {
-            _titleObject.text = _selected && _selectedTitle is not null ? _selectedTitle : _title;
-        }
-    }
-
-    private void ShowIcon()
-    {
-        if (_iconObject is not null)
-        {
-            _iconObject.icon = _selected && _selectedIcon is not null ? _selectedIcon : _icon;
         }
     }
 }

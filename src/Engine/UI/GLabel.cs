@@ -6,22 +6,12 @@ namespace FruitMerge.Engine.UI;
 /// <summary>A component that shows a title (child "title") and an icon (child "icon").</summary>
 public class GLabel : GComponent
 {
-    private GObject? _titleObject;
-    private GObject? _iconObject;
-    private string? _title;
-    private string? _icon;
+    private readonly TitleIconChildren _face = new();
 
     public string? title
     {
-        get => _title;
-        set
-        {
-            _title = value;
-            if (_titleObject is not null)
-            {
-                _titleObject.text = value;
-            }
-        }
+        get => _face.Title;
+        set => _face.Title = value;
     }
 
     public override string? text
@@ -32,24 +22,17 @@ public class GLabel : GComponent
 
     public override string? icon
     {
-        get => _icon;
-        set
-        {
-            _icon = value;
-            if (_iconObject is not null)
-            {
-                _iconObject.icon = value;
-            }
-        }
+        get => _face.Icon;
+        set => _face.Icon = value;
     }
 
     /// <summary>Colour of the title, when it is a text field.</summary>
     public Color titleColor
     {
-        get => (_titleObject as GTextField)?.color ?? Color.Black;
+        get => (_face.TitleObject as GTextField)?.color ?? Color.Black;
         set
         {
-            if (_titleObject is GTextField t)
+            if (_face.TitleObject is GTextField t)
             {
                 t.color = value;
             }
@@ -58,27 +41,24 @@ public class GLabel : GComponent
 
     public float titleFontSize
     {
-        get => (_titleObject as GTextField)?.fontSize ?? 0f;
+        get => (_face.TitleObject as GTextField)?.fontSize ?? 0f;
         set
         {
-            if (_titleObject is GTextField t)
+            if (_face.TitleObject is GTextField t)
             {
                 t.fontSize = value;
             }
         }
     }
 
-    public GObject? titleObject => _titleObject;
+    public GObject? titleObject => _face.TitleObject;
 
-    public GObject? iconObject => _iconObject;
+    public GObject? iconObject => _face.IconObject;
 
     protected override void ConstructExtension(ItemDesc desc)
     {
         base.ConstructExtension(desc);
-        _titleObject = GetChild("title");
-        _iconObject = GetChild("icon");
-        _title = _titleObject?.text;
-        _icon = _iconObject?.icon;
+        _face.Bind(this);
         if (desc.label?.title is { } t)
         {
             title = t;

@@ -216,6 +216,24 @@ public sealed class TweenLifetimeTests : TweenTestBase
         Assert.Equal(6.4f, camera.OrthographicSize);
     }
 
+    public static TheoryData<string, Action> NullReceivers => new()
+    {
+        { "transform", () => ((Transform)null!).TweenLocalRotate(1f, 1f) },
+        { "transform", () => ((Transform)null!).TweenScale(1f, 1f) },
+        { "renderer", () => ((Renderer)null!).TweenFade(0f, 1f) },
+        { "camera", () => ((Camera)null!).TweenOrthoSize(1f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullReceivers))]
+    public void A_null_receiver_is_named_in_the_error_and_starts_no_tween(string paramName, Action tween)
+    {
+        var error = Assert.Throws<ArgumentNullException>(tween);
+
+        Assert.Equal(paramName, error.ParamName);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
     [Fact]
     public void A_shake_stays_within_its_strength_and_returns_to_where_it_began()
     {

@@ -124,6 +124,30 @@ public sealed class UiButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_check_button_shows_its_selected_title_and_icon_only_while_selected()
+    {
+        var btn = OpenButton();
+        btn.mode = ButtonMode.Check;
+        btn.icon = "ui://smpl0a1bimg02";
+        btn.selectedTitle = "On";
+        btn.selectedIcon = "ui://smpl0a1bimg04";
+        Assert.Equal(("Press", "ui://smpl0a1bimg02"), (btn.titleObject!.text, btn.iconObject!.icon));
+
+        _ui.Click(btn);
+        Assert.Equal(("On", "ui://smpl0a1bimg04"), (btn.titleObject.text, btn.iconObject.icon));
+
+        // the plain title changes underneath; without a selected variant the plain one shows
+        btn.title = "Off";
+        Assert.Equal("On", btn.titleObject.text);
+        btn.selectedTitle = null;
+        Assert.Equal("Off", btn.titleObject.text);
+
+        _ui.Click(btn);
+        Assert.Equal(("Off", "ui://smpl0a1bimg02"), (btn.titleObject.text, btn.iconObject.icon));
+        Assert.Equal(("Off", "Off"), (btn.title, btn.text));
+    }
+
+    [Fact]
     public void A_silent_button_and_a_stage_without_a_sound_player_play_nothing()
     {
         UIConfig.buttonSound = new AudioClip("click", AudioFormat.Wav, [], 1, 22050, 0);

@@ -27,9 +27,9 @@ public abstract class BaseMainThreadDispatcher<TSelf, TKey, TPayload> : Singleto
 
     // posting threads read the tables to decide whether to keep a post; the main thread changes them
     private readonly Lock _tableLock = new();
-    private readonly CallbackTable<TKey, TPayload> _priority = new();
-    private readonly CallbackTable<TKey, TPayload> _normal = new();
-    private readonly CallbackTable<TKey, TPayload> _once = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _priority = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _normal = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _once = new();
 
     static BaseMainThreadDispatcher() =>
         DispatcherRegistry.Register(Tag, static () =>

@@ -9,14 +9,23 @@ namespace FruitMerge.Client.Framework.Dispatch;
 /// and removals made meanwhile change nothing in the running call. A throwing callback is logged with the
 /// owner's tag and the others still run.
 /// </summary>
-internal sealed class CallbackTable<TKey, TPayload>
+/// <typeparam name="TKey">The message key.</typeparam>
+/// <typeparam name="TCallback">What a listener registers; a call hands each one to an invoker with the arguments.</typeparam>
+internal sealed class CallbackTable<TKey, TCallback>
     where TKey : notnull
+    where TCallback : Delegate
 {
-    private readonly Dictionary<TKey, List<Action<TPayload>>> _lists = [];
+    private const string Failed = "listener failed";
+
+    private readonly Dictionary<TKey, List<TCallback>> _lists = [];
+    private readonly Func<Exception, string>? _describe;
+
+    /// <param name="describe">Says why a callback failed, for the log; none says "listener failed".</param>
+    public CallbackTable(Func<Exception, string>? describe = null) => _describe = describe;
 
     public int KeyCount => _lists.Count;
 
-    public void Add(TKey key, Action<TPayload> callback, string tag)
+    public void Add(TKey key, TCallback callback, string tag)
     {
         if (callback is null)
         {
@@ -26,14 +35,14 @@ internal sealed class CallbackTable<TKey, TPayload>
 
         if (!_lists.TryGetValue(key, out var list))
         {
-            list = ListPool<Action<TPayload>>.Get();
+            list = ListPool<TCallback>.Get();
             _lists.Add(key, list);
         }
 
         list.Add(callback);
     }
 
-    public void Remove(TKey key, Action<TPayload> callback)
+    public void Remove(TKey key, TCallback callback)
     {
         if (callback is null || !_lists.TryGetValue(key, out var list) || !list.Remove(callback))
         {
@@ -43,16 +52,19 @@ internal sealed class CallbackTable<TKey, TPayload>
         if (list.Count == 0)
         {
             _lists.Remove(key);
-            ListPool<Action<TPayload>>.Release(list);
+            ListPool<TCallback>.Release(list);
         }
     }
 
-    public bool Has(TKey key, Action<TPayload> callback) =>
+    public bool Has(TKey key, TCallback callback) =>
         callback is not null && _lists.TryGetValue(key, out var list) && list.Contains(callback);
 
     public bool HasKey(TKey key) => _lists.ContainsKey(key);
 
-    public void Call(TKey key, TPayload payload, string tag)
+    /// <summary>
+    /// Calls the key's callbacks through <paramref name="invoke"/>. Pass a static lambda so a call allocates nothing.
+    /// </summary>
+    public void Call<TArgs>(TKey key, TArgs args, Action<TCallback, TArgs> invoke, string tag)
     {
         if (!_lists.TryGetValue(key, out var list))
         {
@@ -65,7 +77,7 @@ internal sealed class CallbackTable<TKey, TPayload>
             var only = list[0];
             try
             {
-                only(payload);
+                invoke(only, args);
             }
             catch (Exception ex)
             {
@@ -75,7 +87,7 @@ internal sealed class CallbackTable<TKey, TPayload>
             return;
         }
 
-        var copy = ListPool<Action<TPayload>>.Get();
+        var copy = ListPool<TCallback>.Get();
         copy.AddRange(list);
         try
         {
@@ -83,7 +95,7 @@ internal sealed class CallbackTable<TKey, TPayload>
             {
                 try
                 {
-                    copy[i](payload);
+                    invoke(copy[i], args);
                 }
                 catch (Exception ex)
                 {
@@ -93,7 +105,7 @@ internal sealed class CallbackTable<TKey, TPayload>
         }
         finally
         {
-            ListPool<Action<TPayload>>.Release(copy);
+            ListPool<TCallback>.Release(copy);
         }
     }
 
@@ -102,7 +114,7 @@ internal sealed class CallbackTable<TKey, TPayload>
     {
         if (_lists.Remove(key, out var list))
         {
-            ListPool<Action<TPayload>>.Release(list);
+            ListPool<TCallback>.Release(list);
         }
     }
 
@@ -111,12 +123,12 @@ internal sealed class CallbackTable<TKey, TPayload>
     {
         foreach (var list in _lists.Values)
         {
-            ListPool<Action<TPayload>>.Release(list);
+            ListPool<TCallback>.Release(list);
         }
 
         _lists.Clear();
     }
 
-    private static void Report(string tag, TKey key, Exception ex) =>
-        LogUtil.LogError($"[{tag}]Dispatch {key}: listener failed: {ex}");
+    private void Report(string tag, TKey key, Exception ex) =>
+        LogUtil.LogError($"[{tag}]Dispatch {key}: {_describe?.Invoke(ex) ?? Failed}: {ex}");
 }

@@ -18,10 +18,10 @@ public abstract class MsgDispatcher<TSelf, TKey, TPayload>
     private static readonly string Tag = DispatcherRegistry.NameOf(typeof(TSelf));
     private static TSelf? _instance;
 
-    private readonly CallbackTable<TKey, TPayload> _priority = new();
-    private readonly CallbackTable<TKey, TPayload> _normal = new();
-    private readonly CallbackTable<TKey, TPayload> _last = new();
-    private readonly CallbackTable<TKey, TPayload> _once = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _priority = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _normal = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _last = new();
+    private readonly CallbackTable<TKey, Action<TPayload>> _once = new();
 
     static MsgDispatcher() => DispatcherRegistry.Register(Tag, static () => _instance?.Clear());
 

@@ -9,9 +9,9 @@ public sealed class MsgListenerTable<TKey>
 {
     private const string Tag = "MsgListenerTable";
 
-    private readonly CallbackTable<TKey, object?> _priority = new();
-    private readonly CallbackTable<TKey, object?> _normal = new();
-    private readonly CallbackTable<TKey, object?> _once = new();
+    private readonly CallbackTable<TKey, Action<object?>> _priority = new();
+    private readonly CallbackTable<TKey, Action<object?>> _normal = new();
+    private readonly CallbackTable<TKey, Action<object?>> _once = new();
 
     public void AddPriorityListener(TKey key, Action<object?> callback) => _priority.Add(key, callback, Tag);
 
