@@ -31,6 +31,7 @@ public static class Channel
     /// <summary>Starts the given channel, or the Android one when none is given.</summary>
     public static void Init(BaseChannel? channel)
     {
+        PlatformState.Track();
         Dispose();
         LogUtil.Log("[Channel]Init");
         channelObject = new SceneObject(ObjectName);

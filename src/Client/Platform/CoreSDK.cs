@@ -24,6 +24,7 @@ public static class CoreSDK
     /// <summary>Makes "[CoreSDK]" beside the channel object and starts the given core SDK on it, or the Android one when none is given.</summary>
     public static void Init(BaseCoreSDK? coreSDK)
     {
+        PlatformState.Track();
         Dispose();
         LogUtil.Log("[CoreSDK]Init");
         _sdkObject = new SceneObject(ObjectName);

@@ -6,8 +6,9 @@ namespace FruitMerge.Client.Platform;
 /// <summary>
 /// What the desktop channel answers where a device would answer later through <see cref="ChannelCallBackApi"/>:
 /// adverts, shares, logins, number checks and purchases. Each operation has its scripted <see cref="DesktopAnswer"/>,
-/// <see cref="DesktopAnswer.Success"/> unless a test sets another; the answer is a callback on the receiver, so its
-/// message reaches the listeners at the dispatcher's next frame step as a device's would. Main thread only.
+/// <see cref="DesktopAnswer.Success"/> unless a test sets another for its run; the answer is a callback on the
+/// receiver, so its message reaches the listeners at the dispatcher's next frame step as a device's would. Main thread
+/// only.
 /// </summary>
 public static class DesktopChannelAnswers
 {
@@ -24,27 +25,58 @@ public static class DesktopChannelAnswers
 
     private const string SubscriptionMark = "subs_";
 
-    public static DesktopAnswer Video { get; set; }
+    private static DesktopAnswer _video;
+    private static DesktopAnswer _interstitial;
+    private static DesktopAnswer _share;
+    private static DesktopAnswer _login;
+    private static DesktopAnswer _verifyMobile;
+    private static DesktopAnswer _purchase;
 
-    public static DesktopAnswer Interstitial { get; set; }
+    public static DesktopAnswer Video
+    {
+        get => _video;
+        set => Script(ref _video, value);
+    }
 
-    public static DesktopAnswer Share { get; set; }
+    public static DesktopAnswer Interstitial
+    {
+        get => _interstitial;
+        set => Script(ref _interstitial, value);
+    }
 
-    public static DesktopAnswer Login { get; set; }
+    public static DesktopAnswer Share
+    {
+        get => _share;
+        set => Script(ref _share, value);
+    }
 
-    public static DesktopAnswer VerifyMobile { get; set; }
+    public static DesktopAnswer Login
+    {
+        get => _login;
+        set => Script(ref _login, value);
+    }
 
-    public static DesktopAnswer Purchase { get; set; }
+    public static DesktopAnswer VerifyMobile
+    {
+        get => _verifyMobile;
+        set => Script(ref _verifyMobile, value);
+    }
 
-    /// <summary>Every operation back to <see cref="DesktopAnswer.Success"/>.</summary>
+    public static DesktopAnswer Purchase
+    {
+        get => _purchase;
+        set => Script(ref _purchase, value);
+    }
+
+    /// <summary>Every operation back to <see cref="DesktopAnswer.Success"/>; the end of a run does this too.</summary>
     public static void Reset()
     {
-        Video = DesktopAnswer.Success;
-        Interstitial = DesktopAnswer.Success;
-        Share = DesktopAnswer.Success;
-        Login = DesktopAnswer.Success;
-        VerifyMobile = DesktopAnswer.Success;
-        Purchase = DesktopAnswer.Success;
+        _video = DesktopAnswer.Success;
+        _interstitial = DesktopAnswer.Success;
+        _share = DesktopAnswer.Success;
+        _login = DesktopAnswer.Success;
+        _verifyMobile = DesktopAnswer.Success;
+        _purchase = DesktopAnswer.Success;
     }
 
     /// <summary>A rewarded video: rewarded when watched, closed without reward when closed early, load failure when failed.</summary>
@@ -145,6 +177,13 @@ public static class DesktopChannelAnswers
         email = TestEmail,
         firebase_token = TestToken,
     };
+
+    // a scripted answer belongs to the run it was set in
+    private static void Script(ref DesktopAnswer slot, DesktopAnswer value)
+    {
+        PlatformState.Track();
+        slot = value;
+    }
 
     // without a receiver (no channel started) nothing can answer
     private static DesktopAnswer Answerable(ChannelCallBackApi? api, DesktopAnswer answer)

@@ -15,12 +15,36 @@ public static class NetworkStateUtil
     /// <summary>Whether the reconnect view may open; true until the network side says otherwise.</summary>
     public static bool allowReconnectView = true;
 
+    private static Func<bool>? _isSocketConnected;
+
     /// <summary>The socket manager's connected flag; none (no socket manager yet) counts as not connected.</summary>
-    public static Func<bool>? IsSocketConnected { get; set; }
+    public static Func<bool>? IsSocketConnected
+    {
+        get => _isSocketConnected;
+        set
+        {
+            PlatformState.Track();
+            _isSocketConnected = value;
+        }
+    }
 
     /// <summary>Asked in this order: socket connected, network available, login succeeded.</summary>
     public static bool IsOnline() =>
         IsSocketConnected is { } connected && connected() && ChannelFlagUtil.IsNetworkAvailable() && loginSucceeded;
 
-    public static void SetLoginSucceeded(bool value) => loginSucceeded = value;
+    public static void SetLoginSucceeded(bool value)
+    {
+        PlatformState.Track();
+        loginSucceeded = value;
+    }
+
+    /// <summary>Every flag back to its start value and no socket manager; the end of a run does this.</summary>
+    public static void Reset()
+    {
+        loginSucceeded = false;
+        isStartUpFinished = false;
+        isPaused = false;
+        allowReconnectView = true;
+        _isSocketConnected = null;
+    }
 }

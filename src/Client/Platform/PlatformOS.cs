@@ -20,6 +20,7 @@ public static class PlatformOS
     /// <summary>Starts with the given platform kind, or the Android one when none is given.</summary>
     public static void Init(BasePlatformKind? platformKind)
     {
+        PlatformState.Track();
         Dispose();
         LogUtil.Log("[PlatformOS]Init");
         osObject = new SceneObject(ObjectName);

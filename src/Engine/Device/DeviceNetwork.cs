@@ -6,7 +6,9 @@ namespace FruitMerge.Engine.Device;
 /// </summary>
 public static class DeviceNetwork
 {
-    private static volatile NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public const NetworkReachability Default = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    private static volatile NetworkReachability _reachability = Default;
 
     public static NetworkReachability Reachability
     {
@@ -15,4 +17,7 @@ public static class DeviceNetwork
     }
 
     public static bool IsReachable => _reachability != NetworkReachability.NotReachable;
+
+    /// <summary>Back to <see cref="Default"/>: a played connection belongs to the run that set it.</summary>
+    internal static void ResetRun() => _reachability = Default;
 }

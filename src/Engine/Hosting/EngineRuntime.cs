@@ -21,6 +21,7 @@ namespace FruitMerge.Engine.Hosting;
 public sealed class EngineRuntime : IDisposable
 {
     private static EngineRuntime? _current;
+    private static int _liveCount;
 
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly List<EngineObject> _destroyWalk = [];
@@ -57,6 +58,7 @@ public sealed class EngineRuntime : IDisposable
         _lastFocused = backend.IsFocused;
         _lastPaused = backend.IsPaused;
         backend.ApplyFrameSettings(_targetFrameRate, _vSyncCount);
+        Interlocked.Increment(ref _liveCount);
     }
 
     /// <summary>The runtime the game runs in.</summary>
@@ -294,6 +296,19 @@ public sealed class EngineRuntime : IDisposable
         Settings.Save();
         _disposed = true;
         _current = ReferenceEquals(previous, this) ? null : previous;
+        if (Interlocked.Decrement(ref _liveCount) == 0)
+        {
+            ResetRunStatics();
+        }
+    }
+
+    // the process-wide state a run sets goes back to its start, so the next run does not see it; a runtime not yet
+    // disposed shares it, so it stays while one is; the installed native bridge belongs to the process and stays
+    private static void ResetRunStatics()
+    {
+        Native.NativeBridge.ClearReceivers();
+        Native.ExternalUrl.ResetRun();
+        Device.DeviceNetwork.ResetRun();
     }
 
     private void Draw()

@@ -28,6 +28,13 @@ public static class ExternalUrl
         return true;
     }
 
+    /// <summary>No handler and nothing opened, as before the first run.</summary>
+    internal static void ResetRun()
+    {
+        Handler = null;
+        _lastOpened = null;
+    }
+
     public static bool IsOpenable(string? url, out Uri uri)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var parsed)

@@ -53,6 +53,15 @@ public static class NativeBridge
         }
     }
 
+    /// <summary>Forgets every receiver: they are objects of the run that ended. <see cref="Current"/> stays.</summary>
+    internal static void ClearReceivers()
+    {
+        lock (ReceiversLock)
+        {
+            Receivers.Clear();
+        }
+    }
+
     /// <summary>
     /// The native side's message call: runs the method of the receiver registered as <paramref name="objectName"/>
     /// with one text. False when no receiver has that name or it does not know the method.

@@ -1,5 +1,4 @@
 using FruitMerge.Client.Framework;
-using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Hosting;
@@ -101,10 +100,5 @@ public sealed class AppRun : IDisposable
         AppSetting.Apply(null);
         RootRegistry.Clear();
         FeatureFlags.Redeem = false;
-        NetworkStateUtil.isStartUpFinished = false;
-        NetworkStateUtil.isPaused = false;
-        Channel.Dispose();
-        PlatformOS.Dispose();
-        CoreSDK.Dispose();
     }
 }

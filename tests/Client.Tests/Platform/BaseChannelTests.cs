@@ -25,10 +25,6 @@ public sealed class BaseChannelTests : IDisposable
 
     public void Dispose()
     {
-        Channel.Dispose();
-        NetworkStateUtil.IsSocketConnected = null;
-        NetworkStateUtil.SetLoginSucceeded(false);
-        DeviceNetwork.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         SystemClock.Reset();
         CipherKeys.Clear();
         _log.Dispose();

@@ -23,7 +23,6 @@ public sealed class ChannelCallBackApiTests : IDisposable
 
     public void Dispose()
     {
-        DeviceNetwork.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         _log.Dispose();
         _host.Dispose();
     }

@@ -13,7 +13,6 @@ public sealed class CoreSDKTests : IDisposable
 
     public void Dispose()
     {
-        CoreSDK.Dispose();
         _log.Dispose();
         _host.Dispose();
     }

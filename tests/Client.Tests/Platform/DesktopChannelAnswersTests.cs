@@ -40,11 +40,7 @@ public sealed class DesktopChannelAnswersTests : IDisposable
         { "BuySubscription", DesktopAnswer.Failed, ChannelRawMsg.OnBillingPurchasesResult, DesktopChannelAnswers.BillingError },
     };
 
-    public void Dispose()
-    {
-        DesktopChannelAnswers.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [MemberData(nameof(Operations))]

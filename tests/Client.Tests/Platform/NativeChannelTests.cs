@@ -21,7 +21,6 @@ public sealed class NativeChannelTests : IDisposable
     public void Dispose()
     {
         NativeBridge.Current = null;
-        Channel.Dispose();
         AppSetting.Apply(null);
         _log.Dispose();
         _host.Dispose();

@@ -16,9 +16,6 @@ public sealed class PlatformStartupTests : IDisposable
 
     public void Dispose()
     {
-        Channel.Dispose();
-        PlatformOS.Dispose();
-        CoreSDK.Dispose();
         AppSetting.Apply(null);
         _log.Dispose();
         _host.Dispose();

@@ -1,0 +1,33 @@
+using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Device;
+using FruitMerge.Engine.Native;
+
+namespace FruitMerge.Engine.Tests.Hosting;
+
+public sealed class RunStaticsTests
+{
+    [Fact]
+    public void What_a_run_set_stays_while_any_runtime_lives_and_goes_with_the_last()
+    {
+        var opened = new List<Uri>();
+        using (new HeadlessHost())
+        {
+            DeviceNetwork.Reachability = NetworkReachability.NotReachable;
+            NativeBridge.RegisterReceiver("[Receiver]", static (_, _) => true);
+            ExternalUrl.Handler = opened.Add;
+
+            // a second runtime ending while the first lives leaves the shared state alone
+            new HeadlessHost().Dispose();
+
+            Assert.Equal(NetworkReachability.NotReachable, DeviceNetwork.Reachability);
+            Assert.True(NativeBridge.SendMessage("[Receiver]", "any", null));
+            Assert.True(ExternalUrl.Open("https://example.com/"));
+            Assert.Single(opened);
+        }
+
+        Assert.Equal(DeviceNetwork.Default, DeviceNetwork.Reachability);
+        Assert.False(NativeBridge.SendMessage("[Receiver]", "any", null));
+        Assert.Null(ExternalUrl.Handler);
+        Assert.Null(ExternalUrl.LastOpened);
+    }
+}
