@@ -1,4 +1,3 @@
-using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Net;
 
 namespace FruitMerge.Client.Framework.Module;
@@ -9,16 +8,16 @@ namespace FruitMerge.Client.Framework.Module;
 /// <para>Order of calls, each step doing nothing while the ctrl is disabled except <see cref="ReadData"/>:</para>
 /// <list type="number">
 /// <item><see cref="Create"/>: <see cref="OnCreate"/>, then <see cref="IsCreated"/> is set.</item>
-/// <item><see cref="Init"/>: <see cref="GetDispatchers"/>, <see cref="AddListener"/>, <see cref="AddServerListener"/>, <see cref="OnInit"/>.</item>
+/// <item><see cref="Init"/>: <see cref="DispatcherUser.GetDispatchers"/>, <see cref="AddListener"/>, <see cref="AddServerListener"/>, <see cref="OnInit"/>.</item>
 /// <item><see cref="StartUp"/>: <see cref="OnStartUp"/>.</item>
 /// <item><see cref="ReadData"/>: <see cref="OnReadData"/>, enabled or not.</item>
 /// <item><see cref="StartGame"/>: <see cref="OnStartGame"/>.</item>
-/// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="ClearDispatchers"/>, then <see cref="IsCreated"/> is cleared.</item>
+/// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="DispatcherUser.ClearDispatchers"/>, then <see cref="IsCreated"/> is cleared.</item>
 /// </list>
 /// A feature may override <see cref="Init"/> and <see cref="Dispose"/> whole and call the base step only while its
 /// feature switch is on. Nothing is caught: a hook's exception goes to the caller of the step.
 /// </summary>
-public abstract class BaseCtrl
+public abstract class BaseCtrl : DispatcherUser
 {
     /// <summary>The name the ctrl is registered under.</summary>
     public string Name { get; internal set; } = string.Empty;
@@ -26,22 +25,6 @@ public abstract class BaseCtrl
     public bool IsEnabled { get; internal set; } = true;
 
     public bool IsCreated { get; set; }
-
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected ModelIntDispatcher? ModelIntDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected UserDataDispatcher? UserDataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
     public void Create()
     {
@@ -97,31 +80,6 @@ public abstract class BaseCtrl
         OnDispose();
         ClearDispatchers();
         IsCreated = false;
-    }
-
-    /// <summary>Caches the module manager and the seven dispatchers.</summary>
-    protected virtual void GetDispatchers()
-    {
-        ModuleMgr = ModuleMgr.Instance;
-        ModelDispatcher = ModelDispatcher.Instance;
-        ModelIntDispatcher = ModelIntDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        UserDataDispatcher = UserDataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
-    }
-
-    protected virtual void ClearDispatchers()
-    {
-        ModuleMgr = null;
-        ModelDispatcher = null;
-        ModelIntDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        UserDataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
     }
 
     protected virtual void OnCreate()

@@ -1,5 +1,4 @@
 using FruitMerge.Client.Data;
-using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Util;
 
@@ -11,34 +10,18 @@ namespace FruitMerge.Client.Framework.Module;
 /// <para>Order of calls:</para>
 /// <list type="number">
 /// <item><see cref="Create"/>: <see cref="OnCreate"/>.</item>
-/// <item><see cref="Init"/>: <see cref="GetDispatchers"/>, <see cref="AddListener"/>, <see cref="AddServerListener"/>, <see cref="OnInit"/>.</item>
+/// <item><see cref="Init"/>: <see cref="DispatcherUser.GetDispatchers"/>, <see cref="AddListener"/>, <see cref="AddServerListener"/>, <see cref="OnInit"/>.</item>
 /// <item><see cref="StartUp"/>, <see cref="ReadData"/>, <see cref="StartGame"/>: <see cref="OnStartUp"/>, <see cref="OnReadData"/>, <see cref="OnStartGame"/>.</item>
-/// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="ClearDispatchers"/>.</item>
+/// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="DispatcherUser.ClearDispatchers"/>.</item>
 /// </list>
 /// <see cref="Reset"/> is <see cref="Dispose"/> then <see cref="Init"/>. Nothing is caught: a hook's exception goes to the caller of the step.
 /// </summary>
-public abstract class BaseModel
+public abstract class BaseModel : DispatcherUser
 {
     private string _saveKey = string.Empty;
 
     /// <summary>The name the model is registered under.</summary>
     public string Name { get; internal set; } = string.Empty;
-
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected ModelIntDispatcher? ModelIntDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected UserDataDispatcher? UserDataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
     public void Create() => OnCreate();
 
@@ -105,31 +88,6 @@ public abstract class BaseModel
     protected bool HasSavedData() => PrefsUtil.HasKey(GetSaveKey());
 
     protected void ClearSavedData() => PrefsUtil.DeleteKey(GetSaveKey());
-
-    /// <summary>Caches the module manager and the seven dispatchers.</summary>
-    protected virtual void GetDispatchers()
-    {
-        ModuleMgr = ModuleMgr.Instance;
-        ModelDispatcher = ModelDispatcher.Instance;
-        ModelIntDispatcher = ModelIntDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        UserDataDispatcher = UserDataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
-    }
-
-    protected virtual void ClearDispatchers()
-    {
-        ModuleMgr = null;
-        ModelDispatcher = null;
-        ModelIntDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        UserDataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
-    }
 
     protected virtual void OnCreate()
     {

@@ -1,5 +1,4 @@
 using FruitMerge.Client.Assets;
-using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.UI;
 using FruitMerge.Engine.UI;
@@ -12,19 +11,19 @@ namespace FruitMerge.Client.Framework.Module;
 /// and calls the steps.
 /// <para>Order of calls:</para>
 /// <list type="number">
-/// <item>Construction with the UI ctrl: <see cref="GetDispatchers"/>, <see cref="OnCreate"/>, <see cref="SetUIInfo"/>, <see cref="OnInit"/>.</item>
+/// <item>Construction with the UI ctrl: <see cref="DispatcherUser.GetDispatchers"/>, <see cref="OnCreate"/>, <see cref="SetUIInfo"/>, <see cref="OnInit"/>.</item>
 /// <item>Open: <see cref="OnBind"/>, <see cref="OnOpenBefore"/>, <see cref="OnOpen"/>, <see cref="AddListener"/>,
 /// <see cref="AddServerListener"/>; then, only when the open animation runs, <see cref="OnOpenAnimComplete"/>.</item>
 /// <item>While open, for views with <see cref="UIInfo.NeedUpdate"/>: <see cref="OnUpdate"/> every frame.</item>
 /// <item>Hide and display: <see cref="OnHide"/>, <see cref="OnDisplay"/>.</item>
 /// <item>Close: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnClose"/>; then, only
 /// when the close animation runs, <see cref="OnCloseAnimComplete"/>; then <see cref="OnViewDestroy"/> and
-/// <see cref="ClearDispatchers"/>.</item>
+/// <see cref="DispatcherUser.ClearDispatchers"/>.</item>
 /// </list>
 /// A view object lives through one opening. Outside code treats a view as live while it exists and
 /// <see cref="IsClosed"/> is false.
 /// </summary>
-public abstract partial class BaseUI
+public abstract partial class BaseUI : DispatcherUser
 {
     private DynamicAssetLoader? _assetLoader;
 
@@ -74,23 +73,7 @@ public abstract partial class BaseUI
 
     public bool IsClosed { get; private set; }
 
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
     protected IUIMgr? UIMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected ModelIntDispatcher? ModelIntDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected UserDataDispatcher? UserDataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
 
     /// <summary>Stores the ctrl; with one, caches the dispatchers and builds the settings record.</summary>
@@ -121,31 +104,17 @@ public abstract partial class BaseUI
     /// <summary>The loader for what the view loads while open; released with the view.</summary>
     public DynamicAssetLoader GetAssetLoader() => _assetLoader ??= new DynamicAssetLoader();
 
-    /// <summary>Caches the module manager, the UI manager, the six message dispatchers and the server-message dispatcher.</summary>
-    protected virtual void GetDispatchers()
+    /// <summary>Caches the module manager, the UI manager and the dispatchers.</summary>
+    protected override void GetDispatchers()
     {
-        ModuleMgr = ModuleMgr.Instance;
+        base.GetDispatchers();
         UIMgr = IUIMgr.Current;
-        ModelDispatcher = ModelDispatcher.Instance;
-        ModelIntDispatcher = ModelIntDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        UserDataDispatcher = UserDataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
     }
 
-    protected virtual void ClearDispatchers()
+    protected override void ClearDispatchers()
     {
-        ModuleMgr = null;
+        base.ClearDispatchers();
         UIMgr = null;
-        ModelDispatcher = null;
-        ModelIntDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        UserDataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
     }
 
     /// <summary>Names the package, component and layer, and how the UI manager treats the view.</summary>

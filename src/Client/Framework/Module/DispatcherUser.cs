@@ -1,0 +1,56 @@
+using FruitMerge.Client.Framework.Dispatch;
+using FruitMerge.Client.Net;
+
+namespace FruitMerge.Client.Framework.Module;
+
+/// <summary>
+/// What models, ctrls, views and asset owners share: the module manager and the message dispatchers, cached while
+/// the object is live so its listeners reach the instances of this run.
+/// </summary>
+public abstract class DispatcherUser
+{
+    private protected DispatcherUser()
+    {
+    }
+
+    protected ModuleMgr? ModuleMgr { get; private set; }
+
+    protected ModelDispatcher? ModelDispatcher { get; private set; }
+
+    protected ModelIntDispatcher? ModelIntDispatcher { get; private set; }
+
+    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
+
+    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
+
+    protected UserDataDispatcher? UserDataDispatcher { get; private set; }
+
+    protected GameDispatcher? GameDispatcher { get; private set; }
+
+    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
+
+    /// <summary>Caches the module manager and the seven dispatchers.</summary>
+    protected virtual void GetDispatchers()
+    {
+        ModuleMgr = ModuleMgr.Instance;
+        ModelDispatcher = ModelDispatcher.Instance;
+        ModelIntDispatcher = ModelIntDispatcher.Instance;
+        CtrlDispatcher = CtrlDispatcher.Instance;
+        UICtrlDispatcher = UICtrlDispatcher.Instance;
+        UserDataDispatcher = UserDataDispatcher.Instance;
+        GameDispatcher = GameDispatcher.Instance;
+        WSNetDispatcher = WSNetDispatcher.Instance;
+    }
+
+    protected virtual void ClearDispatchers()
+    {
+        ModuleMgr = null;
+        ModelDispatcher = null;
+        ModelIntDispatcher = null;
+        CtrlDispatcher = null;
+        UICtrlDispatcher = null;
+        UserDataDispatcher = null;
+        GameDispatcher = null;
+        WSNetDispatcher = null;
+    }
+}
