@@ -8,10 +8,10 @@ public static partial class ManifestReader
 {
     private static readonly HashSet<string> Reserved = ["Name", "Base", "Members", "Index"];
 
-    public static List<MsgGroupSpec> Read(string path)
+    public static List<MsgGroupDef> Read(string path)
     {
-        var groups = new List<MsgGroupSpec>();
-        MsgGroupSpec? group = null;
+        var groups = new List<MsgGroupDef>();
+        MsgGroupDef? group = null;
         MsgSection? section = null;
         var lineNo = 0;
         foreach (var raw in File.ReadLines(path))
@@ -36,7 +36,7 @@ public static partial class ManifestReader
                         throw new ManifestException($"{where}: expected 'group <Name> <Base>'");
                     }
 
-                    group = new MsgGroupSpec(g[0], Number(g[1], where));
+                    group = new MsgGroupDef(g[0], Number(g[1], where));
                     if (groups.Any(x => x.Name == group.Name))
                     {
                         throw new ManifestException($"{where}: group {group.Name} appears twice");
@@ -98,7 +98,7 @@ public static partial class ManifestReader
         return groups;
     }
 
-    private static MsgSection Open(MsgGroupSpec group, MsgNumbering numbering, uint blockBase)
+    private static MsgSection Open(MsgGroupDef group, MsgNumbering numbering, uint blockBase)
     {
         var section = new MsgSection(numbering, blockBase);
         group.Sections.Add(section);
@@ -106,7 +106,7 @@ public static partial class ManifestReader
     }
 
     // checks the line just added against its section's rule
-    private static void Check(MsgGroupSpec group, MsgSection section, string where)
+    private static void Check(MsgGroupDef group, MsgSection section, string where)
     {
         var line = section.Lines[^1];
         uint expected;
@@ -134,7 +134,7 @@ public static partial class ManifestReader
         }
     }
 
-    private static void CheckUnique(MsgGroupSpec group)
+    private static void CheckUnique(MsgGroupDef group)
     {
         var numbers = new Dictionary<uint, string> { [group.Base] = "Base" };
         var names = new HashSet<string>(StringComparer.Ordinal) { "Base" };
@@ -153,7 +153,7 @@ public static partial class ManifestReader
         }
     }
 
-    private static MsgGroupSpec Need(MsgGroupSpec? group, string where) =>
+    private static MsgGroupDef Need(MsgGroupDef? group, string where) =>
         group ?? throw new ManifestException($"{where}: no group line before this one");
 
     private static uint Number(string text, string where) =>

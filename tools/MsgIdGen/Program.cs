@@ -12,7 +12,7 @@ if (root is null)
 var manifestPath = Path.Combine(root, "tools", "MsgIdGen", "MsgIds.txt");
 var outDir = Path.Combine(root, "src", "Client", "Framework", "Msg");
 
-List<MsgGroupSpec> groups;
+List<MsgGroupDef> groups;
 try
 {
     groups = ManifestReader.Read(manifestPath);

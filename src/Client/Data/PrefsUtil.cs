@@ -7,7 +7,7 @@ namespace FruitMerge.Client.Data;
 /// <summary>
 /// The gateway to the engine's stored settings. Only the object, bool and key operations stand here so far; the
 /// player-data code adds the other typed ones. Booleans are stored as the integer 1 for true and 2 for false. Reads and writes of values log the key and the text, with the
-/// logged-in user's id masked in the key.
+/// logged-in user's id masked in both and the text's secrets (<see cref="LogMask"/>) hidden.
 /// </summary>
 public static class PrefsUtil
 {
@@ -48,7 +48,7 @@ public static class PrefsUtil
     {
         var text = JsonUtil.ToJson(value);
         EngineRuntime.Current.Settings.SetString(key, text);
-        LogUtil.LogFormat("[PrefsUtil WriteObject]Key: {0}\n{1}", ForLog(key), text);
+        LogUtil.LogFormat("[PrefsUtil WriteObject]Key: {0}\n{1}", ForLog(key), TextForLog(text));
     }
 
     /// <summary>The object parsed from the JSON text under the key; none when the key is absent or its text is empty.</summary>
@@ -68,7 +68,7 @@ public static class PrefsUtil
             return default;
         }
 
-        LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}\n{1}", ForLog(key), text);
+        LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}\n{1}", ForLog(key), TextForLog(text));
         return JsonUtil.FromJson<T>(text);
     }
 
@@ -78,4 +78,7 @@ public static class PrefsUtil
         var uid = AppFacade.CurrentUser?.Uid;
         return string.IsNullOrEmpty(uid) ? key : key.Replace(uid, "***", StringComparison.Ordinal);
     }
+
+    // stored data may hold the user id, tokens or an e-mail address: logged masked, never as stored
+    private static string TextForLog(string text) => LogMask.Mask(ForLog(text));
 }

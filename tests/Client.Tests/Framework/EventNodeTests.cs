@@ -79,7 +79,7 @@ public sealed class EventNodeTests : IDisposable
 
         var worker = new Thread(() => node.QueueEvent("ping", 42));
         worker.Start();
-        worker.Join();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
         Assert.Empty(_calls);
 
         // the first step swaps the post into the processing queue, the second dispatches it

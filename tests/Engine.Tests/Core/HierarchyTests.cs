@@ -110,7 +110,7 @@ public sealed class HierarchyTests : IDisposable
         var fromWorker = 0.0;
         var worker = new Thread(() => fromWorker = clock.RealtimeSinceStartupAsDouble);
         worker.Start();
-        worker.Join();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
         Assert.Equal(2.0, fromWorker, 3);
     }
 

@@ -68,6 +68,27 @@ public sealed class FeatureBaseTests : IDisposable
     }
 
     [Fact]
+    public void Stored_data_is_logged_with_its_secrets_and_the_user_id_hidden()
+    {
+        var model = new StoreModel();
+        ModuleMgr.Instance.RegisterModel("MainModel", model);
+        AppFacade.CurrentUser = new LoginUserInfo("70070070");
+        using var log = new RecordedLog();
+
+        model.WriteAny(new { token = "tok-9f8e7d6c5b", owner = "70070070", email = "player@example.com" });
+        Assert.NotNull(model.ReadAny());
+
+        var lines = log.Lines.Where(l => l.Message.StartsWith("[PrefsUtil", StringComparison.Ordinal)).Select(l => l.Message).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l =>
+        {
+            Assert.DoesNotContain("tok-9f8e7d6c5b", l, StringComparison.Ordinal);
+            Assert.DoesNotContain("70070070", l, StringComparison.Ordinal);
+            Assert.DoesNotContain("player@", l, StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void OpenUIByName_posts_the_views_open_id_or_opens_directly_when_there_is_none()
     {
         var ctrl = new OpeningUICtrl();
@@ -91,6 +112,10 @@ public sealed class FeatureBaseTests : IDisposable
         public void Write(Progress data) => Save(data);
 
         public Progress? Read() => Load<Progress>();
+
+        public void WriteAny(object data) => Save(data);
+
+        public System.Text.Json.JsonElement? ReadAny() => Load<System.Text.Json.JsonElement?>();
 
         public bool Has() => HasSavedData();
 

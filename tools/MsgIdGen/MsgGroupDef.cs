@@ -1,7 +1,7 @@
 namespace FruitMerge.Tools.MsgIdGen;
 
 /// <summary>One message group of the manifest, in declaration order.</summary>
-public sealed class MsgGroupSpec(string name, uint groupBase)
+public sealed class MsgGroupDef(string name, uint groupBase)
 {
     public string Name { get; } = name;
 
