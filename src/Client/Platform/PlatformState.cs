@@ -47,6 +47,8 @@ public static class PlatformState
         DesktopChannelAnswers.Reset();
         NetworkStateUtil.Reset();
         ChannelFlagUtil.Reset();
+        ChannelMsg_CommonCtrl.Account = null;
+        CrashReportSDK.Plugin = null;
     }
 
     private static void OnQuitting()

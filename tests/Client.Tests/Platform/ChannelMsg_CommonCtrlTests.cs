@@ -119,7 +119,7 @@ public sealed class ChannelMsg_CommonCtrlTests : IDisposable
         _ctrl.Init();
     }
 
-    private sealed class FakeAccount : IChannelAccount
+    internal sealed class FakeAccount : IChannelAccount
     {
         public Personal? Personal { get; set; }
 

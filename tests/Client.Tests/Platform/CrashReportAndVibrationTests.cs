@@ -102,7 +102,7 @@ public sealed class CrashReportAndVibrationTests : IDisposable
         Assert.Equal(1, _log.Count(LogKind.Error, "[VibrationSwitch]"));
     }
 
-    private sealed class FakeCrashPlugin : ICrashReportPlugin
+    internal sealed class FakeCrashPlugin : ICrashReportPlugin
     {
         public List<string> Calls { get; } = [];
 

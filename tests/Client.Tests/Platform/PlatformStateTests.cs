@@ -22,6 +22,8 @@ public sealed class PlatformStateTests
             NetworkStateUtil.IsSocketConnected = () => true;
             NetworkStateUtil.SetLoginSucceeded(true);
             ExternalUrl.Handler = opened.Add;
+            ChannelMsg_CommonCtrl.Account = new ChannelMsg_CommonCtrlTests.FakeAccount();
+            CrashReportSDK.Plugin = new CrashReportAndVibrationTests.FakeCrashPlugin();
 
             // a restart in place starts the platform again in the same run: nothing is reset by it
             PlatformInit.Init([new WindowsPlatformKind(), new BaseChannel(), new BaseCoreSDK()]);
@@ -44,6 +46,8 @@ public sealed class PlatformStateTests
             Assert.False(ChannelFlagUtil.IsNetworkAvailable());
             Assert.Null(NetworkStateUtil.IsSocketConnected);
             Assert.False(NetworkStateUtil.loginSucceeded);
+            Assert.Null(ChannelMsg_CommonCtrl.Account);
+            Assert.Null(CrashReportSDK.Plugin);
 
             // the old channel's receiver is gone, and the old run's page handler is not called
             Assert.False(NativeBridge.SendMessage(Channel.ObjectName, nameof(ChannelCallBackApi.shareSuccess), "true"));
