@@ -50,7 +50,7 @@ public sealed class VideoPlayer : Component
 
     public VideoRenderMode RenderMode { get; set; } = VideoRenderMode.CameraFarPlane;
 
-    public VideoAspectRatio AspectRatio { get; set; } = VideoAspectRatio.FitInside;
+    public VideoFitMode FitMode { get; set; } = VideoFitMode.FitInside;
 
     public VideoAudioOutputMode AudioOutputMode { get; set; } = VideoAudioOutputMode.Direct;
 

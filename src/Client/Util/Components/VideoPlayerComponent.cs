@@ -29,7 +29,7 @@ public sealed class VideoPlayerComponent : Component
         videoPlayer.IsLooping = false;
         videoPlayer.PlaybackSpeed = PlaybackSpeed;
         videoPlayer.RenderMode = VideoRenderMode.CameraFarPlane;
-        videoPlayer.AspectRatio = VideoAspectRatio.FitInside;
+        videoPlayer.FitMode = VideoFitMode.FitInside;
         videoPlayer.AudioOutputMode = VideoAudioOutputMode.None;
         videoPlayer.TargetCamera = camera;
         videoPlayer.TargetCameraAlpha = 1f;

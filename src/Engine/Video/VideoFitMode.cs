@@ -1,6 +1,6 @@
 namespace FruitMerge.Engine.Video;
 
-public enum VideoAspectRatio
+public enum VideoFitMode
 {
     NoScaling,
 
