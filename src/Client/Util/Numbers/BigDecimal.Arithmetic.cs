@@ -27,6 +27,25 @@ public partial class BigDecimal
         return MultiplyMagnitudes(a.Sign * b.Sign, a, b);
     }
 
+    // what division and remainder check first: an empty dividend answers zero, an empty divisor fails
+    private static bool EmptyDividend(string left, string right, int scale, out int resolvedScale)
+    {
+        ArgumentNullException.ThrowIfNull(left);
+        ArgumentNullException.ThrowIfNull(right);
+        resolvedScale = Resolve(scale);
+        if (left.Length == 0)
+        {
+            return true;
+        }
+
+        if (right.Length == 0)
+        {
+            throw new DivideByZeroException("Divide By ZERO");
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Quotient truncated toward zero after <paramref name="scale"/> fraction digits, without trailing zeros.
     /// An empty dividend gives "0." and scale + 1 zeros. Fails with "Division By ZERO" for a zero divisor and
@@ -34,17 +53,9 @@ public partial class BigDecimal
     /// </summary>
     public static string Divide(string left, string right, int scale = NoScale)
     {
-        ArgumentNullException.ThrowIfNull(left);
-        ArgumentNullException.ThrowIfNull(right);
-        var s = Resolve(scale);
-        if (left.Length == 0)
+        if (EmptyDividend(left, right, scale, out var s))
         {
             return _zero(s);
-        }
-
-        if (right.Length == 0)
-        {
-            throw new DivideByZeroException("Divide By ZERO");
         }
 
         var a = Read(left);
@@ -59,17 +70,9 @@ public partial class BigDecimal
     /// </summary>
     public static string Modulus(string left, string right, int scale = NoScale)
     {
-        ArgumentNullException.ThrowIfNull(left);
-        ArgumentNullException.ThrowIfNull(right);
-        var s = Resolve(scale);
-        if (left.Length == 0)
+        if (EmptyDividend(left, right, scale, out var s))
         {
             return _zero(s);
-        }
-
-        if (right.Length == 0)
-        {
-            throw new DivideByZeroException("Divide By ZERO");
         }
 
         var a = Read(left);
