@@ -9,10 +9,6 @@ public sealed class ExchangeScroll_CommonModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class ExchangeCondition_dayModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

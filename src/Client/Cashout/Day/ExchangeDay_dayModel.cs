@@ -9,10 +9,6 @@ public sealed class ExchangeDay_dayModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

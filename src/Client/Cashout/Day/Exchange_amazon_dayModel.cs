@@ -9,10 +9,6 @@ public sealed class Exchange_amazon_dayModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class IAPExchangeAccountModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class IAPExchangeCardModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class IAPExchangeCardRecordModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class IAPExchangeSuccessTipsModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class ExchangeTimeTips_amazon_largeModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

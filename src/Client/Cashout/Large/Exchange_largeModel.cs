@@ -9,10 +9,6 @@ public sealed class Exchange_largeModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class InfoModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

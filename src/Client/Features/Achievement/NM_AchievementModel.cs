@@ -9,10 +9,6 @@ public sealed class NM_AchievementModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class ActivityModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class CommonActivityModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

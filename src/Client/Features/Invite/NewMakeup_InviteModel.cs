@@ -9,10 +9,6 @@ public sealed class NewMakeup_InviteModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class RaffleModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -9,10 +9,6 @@ public sealed class TaskAchievementConfigModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

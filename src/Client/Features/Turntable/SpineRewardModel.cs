@@ -9,10 +9,6 @@ public sealed class SpineRewardModel : BaseModel
     {
     }
 
-    protected override void OnReset()
-    {
-    }
-
     protected override void OnDispose()
     {
     }

@@ -108,7 +108,9 @@ public abstract class BaseModel : DispatcherUser
     }
 
     /// <summary>Nothing in the base calls it.</summary>
-    protected abstract void OnReset();
+    protected virtual void OnReset()
+    {
+    }
 
     protected abstract void OnDispose();
 
