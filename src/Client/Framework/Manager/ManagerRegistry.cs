@@ -1,8 +1,8 @@
+using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Debug;
-using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;

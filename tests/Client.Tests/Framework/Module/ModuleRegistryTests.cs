@@ -1,4 +1,5 @@
 using System.Reflection;
+using FruitMerge.Client.App;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Net.Login;
