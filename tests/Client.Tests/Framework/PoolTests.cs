@@ -57,6 +57,33 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Locked_pool_shared_by_threads_never_hands_one_object_to_two_holders_and_keeps_its_counts()
+    {
+        var pool = new LockedPool<Holder>(static h => h.Owner = 0);
+        var clash = 0;
+        var threads = Enumerable.Range(1, 4).Select(owner => new Thread(() =>
+        {
+            for (var i = 0; i < 20_000; i++)
+            {
+                var h = pool.Get();
+                if (Interlocked.CompareExchange(ref h.Owner, owner, 0) != 0)
+                {
+                    Interlocked.Increment(ref clash);
+                }
+
+                pool.Release(h);
+            }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal(0, clash);
+        Assert.InRange(pool.CountAll, 1, 4);
+        Assert.Equal(pool.CountAll, pool.CountInactive);
+        Assert.Equal(0, _log.Count(LogKind.Error));
+    }
+
+    [Fact]
     public void A_list_from_the_pool_is_empty_and_reused()
     {
         var list = ListPool<Box>.Get();
@@ -123,6 +150,11 @@ public sealed class PoolTests : IDisposable
         var c = pool.Get();
         Assert.NotSame(a, c);
         Assert.Equal((1, 0, 1), (pool.CountAll, pool.CountInactive, pool.CountActive));
+    }
+
+    public sealed class Holder
+    {
+        public int Owner;
     }
 
     public sealed class Box

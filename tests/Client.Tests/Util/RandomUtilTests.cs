@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using FruitMerge.Client.Util;
 
@@ -128,7 +129,7 @@ public sealed class RandomUtilTests : IDisposable
         RandomUtil.Source = new SystemRandomSource(3);
         var ints = Enumerable.Range(0, 50).ToArray();
         var reals = Enumerable.Range(0, 50).Select(i => (float)i).ToList();
-        var words = Enumerable.Range(0, 50).Select(i => i.ToString()).ToArray();
+        var words = Enumerable.Range(0, 50).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
         var list = Enumerable.Range(0, 50).ToList();
 
         RandomUtil.Shuffle(ints);
@@ -138,7 +139,7 @@ public sealed class RandomUtilTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, 50), ints.Order());
         Assert.Equal(Enumerable.Range(0, 50).Select(i => (float)i), reals.Order());
-        Assert.Equal(Enumerable.Range(0, 50).Select(i => i.ToString()).Order(), words.Order());
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => i.ToString(CultureInfo.InvariantCulture)).Order(), words.Order());
         Assert.Equal(Enumerable.Range(0, 50), list.Order());
         Assert.NotEqual(Enumerable.Range(0, 50), ints);
     }

@@ -147,7 +147,7 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
     /// <summary>The UI sample screen through the stage: its title's ink, a picture's own colour, and a list row cut at the list's edge.</summary>
     private static void ShootSampleScreen(EngineRuntime runtime, RaylibBackend backend, DisplayFit fit, string path)
     {
-        using var ui = new FruitMerge.Engine.UI.Testing.UiHarness(runtime, n =>
+        using var ui = new FruitMerge.Engine.TestSupport.UiHarness(runtime, n =>
         {
             for (var i = 0; i < n; i++)
             {

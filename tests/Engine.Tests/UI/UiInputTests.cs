@@ -1,7 +1,7 @@
 using System.Numerics;
 using FruitMerge.Engine.UI;
 using FruitMerge.Engine.Tests.Rendering;
-using FruitMerge.Engine.UI.Testing;
+using FruitMerge.Engine.TestSupport;
 
 namespace FruitMerge.Engine.Tests.UI;
 

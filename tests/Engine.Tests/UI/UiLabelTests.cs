@@ -1,5 +1,5 @@
 using FruitMerge.Engine.UI;
-using FruitMerge.Engine.UI.Testing;
+using FruitMerge.Engine.TestSupport;
 
 namespace FruitMerge.Engine.Tests.UI;
 

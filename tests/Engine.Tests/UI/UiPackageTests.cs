@@ -2,7 +2,7 @@ using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.UI;
-using FruitMerge.Engine.UI.Testing;
+using FruitMerge.Engine.TestSupport;
 
 namespace FruitMerge.Engine.Tests.UI;
 

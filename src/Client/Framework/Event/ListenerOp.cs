@@ -1,11 +1,17 @@
+using FruitMerge.Client.Framework.Pool;
+
 namespace FruitMerge.Client.Framework.Event;
 
 /// <summary>A subscribe or unsubscribe waiting for the node's next frame step. Recycled like
 /// <see cref="NodeListener"/>.</summary>
 public sealed class ListenerOp
 {
-    private static readonly object PoolGate = new();
-    private static readonly Queue<ListenerOp> Free = new();
+    private static readonly LockedPool<ListenerOp> Pool = new(static op =>
+    {
+        op.lis = null;
+        op.addOrRe = false;
+        op.eKey = string.Empty;
+    });
 
     public string eKey = string.Empty;
 
@@ -16,27 +22,12 @@ public sealed class ListenerOp
 
     internal static ListenerOp Take(string eKey, NodeListener lis, bool addOrRe)
     {
-        ListenerOp? op;
-        lock (PoolGate)
-        {
-            Free.TryDequeue(out op);
-        }
-
-        op ??= new ListenerOp();
+        var op = Pool.Get();
         op.eKey = eKey;
         op.lis = lis;
         op.addOrRe = addOrRe;
         return op;
     }
 
-    internal static void Give(ListenerOp op)
-    {
-        op.lis = null;
-        op.addOrRe = false;
-        op.eKey = string.Empty;
-        lock (PoolGate)
-        {
-            Free.Enqueue(op);
-        }
-    }
+    internal static void Give(ListenerOp op) => Pool.Release(op);
 }

@@ -1,11 +1,18 @@
+using FruitMerge.Client.Framework.Pool;
+
 namespace FruitMerge.Client.Framework.Event;
 
 /// <summary>One subscription of an <see cref="EventNode"/>. Records are recycled through a pool shared by all
 /// nodes and threads.</summary>
 public sealed class NodeListener
 {
-    private static readonly object PoolGate = new();
-    private static readonly Queue<NodeListener> Free = new();
+    private static readonly LockedPool<NodeListener> Pool = new(static record =>
+    {
+        record.listener = null;
+        record.dispatchOnce = false;
+        record.priority = 0;
+        record.type = string.Empty;
+    });
 
     public string type = string.Empty;
 
@@ -17,13 +24,7 @@ public sealed class NodeListener
 
     internal static NodeListener Take(string type, NodeEventCallback? listener, int priority, bool dispatchOnce)
     {
-        NodeListener? record;
-        lock (PoolGate)
-        {
-            Free.TryDequeue(out record);
-        }
-
-        record ??= new NodeListener();
+        var record = Pool.Get();
         record.type = type;
         record.listener = listener;
         record.priority = priority;
@@ -31,15 +32,5 @@ public sealed class NodeListener
         return record;
     }
 
-    internal static void Give(NodeListener record)
-    {
-        record.listener = null;
-        record.dispatchOnce = false;
-        record.priority = 0;
-        record.type = string.Empty;
-        lock (PoolGate)
-        {
-            Free.Enqueue(record);
-        }
-    }
+    internal static void Give(NodeListener record) => Pool.Release(record);
 }

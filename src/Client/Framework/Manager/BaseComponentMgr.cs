@@ -7,28 +7,25 @@ namespace FruitMerge.Client.Framework.Manager;
 public abstract class BaseComponentMgr<T> : SingletonComponent<T>, IManager
     where T : BaseComponentMgr<T>, new()
 {
-    public bool IsInit { get; private set; }
+    private ManagerLifecycle _lifecycle;
 
-    public bool IsStartUp { get; private set; }
+    public bool IsInit => _lifecycle.IsInit;
 
-    public bool IsDispose { get; private set; }
+    public bool IsStartUp => _lifecycle.IsStartUp;
+
+    public bool IsDispose => _lifecycle.IsDispose;
 
     public override string? GetGroupName() => ManagerGroupNames.MonoManager;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        IsDispose = false;
+        _lifecycle.Created();
     }
 
-    public virtual void Init() => IsInit = true;
+    public virtual void Init() => _lifecycle.Init();
 
-    public virtual void StartUp() => IsStartUp = true;
+    public virtual void StartUp() => _lifecycle.StartUp();
 
-    public virtual void DisposeBefore()
-    {
-        IsDispose = true;
-        IsInit = false;
-        IsStartUp = false;
-    }
+    public virtual void DisposeBefore() => _lifecycle.DisposeBefore();
 }

@@ -30,24 +30,21 @@ public abstract class MgrSingleton<T> : IManager
         }
     }
 
-    public bool IsInit { get; private set; }
+    private ManagerLifecycle _lifecycle;
 
-    public bool IsStartUp { get; private set; }
+    public bool IsInit => _lifecycle.IsInit;
 
-    public bool IsDispose { get; private set; }
+    public bool IsStartUp => _lifecycle.IsStartUp;
 
-    protected virtual void OnCreate() => IsDispose = false;
+    public bool IsDispose => _lifecycle.IsDispose;
 
-    public virtual void Init() => IsInit = true;
+    protected virtual void OnCreate() => _lifecycle.Created();
 
-    public virtual void StartUp() => IsStartUp = true;
+    public virtual void Init() => _lifecycle.Init();
 
-    public virtual void DisposeBefore()
-    {
-        IsDispose = true;
-        IsInit = false;
-        IsStartUp = false;
-    }
+    public virtual void StartUp() => _lifecycle.StartUp();
+
+    public virtual void DisposeBefore() => _lifecycle.DisposeBefore();
 
     public virtual void Dispose()
     {

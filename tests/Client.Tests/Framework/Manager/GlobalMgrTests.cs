@@ -70,6 +70,7 @@ public sealed class GlobalMgrTests : IDisposable
 
         Assert.Equal(["DisposeBefore ProbeA", "DisposeBefore ProbeComponentMgr", "Dispose ProbeA", "Dispose ProbeComponentMgr"], Journal);
         Assert.True(a.IsDispose && !a.IsInit && !a.IsStartUp);
+        Assert.True(c.IsDispose && !c.IsInit && !c.IsStartUp);
         Assert.NotSame(a, ProbeA.Instance);
         Assert.True(c.IsDestroyed);
         Assert.Null(SceneObject.Find(ManagerGroupNames.MonoManager));

@@ -2,8 +2,9 @@ using System.Numerics;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.UI;
 
-namespace FruitMerge.Engine.UI.Testing;
+namespace FruitMerge.Engine.TestSupport;
 
 /// <summary>
 /// A UI test bench: a stage on a headless host (or on any runtime, for screenshots on a real screen), ways to
