@@ -7,8 +7,8 @@ namespace FruitMerge.Engine.Content;
 /// The list of a build's asset bundles with their hashes and dependencies, kept in a bundle as the entry
 /// "AssetBundleManifest.json" and loaded from it under the asset name "AssetBundleManifest":
 /// <code>{ "bundles": { "prefab/nm.bytes": { "hash": "…", "dependencies": [ "shared/staticshared.bytes" ] } } }</code>
-/// Names are relative paths of the bundle files. A manifest whose names leave their folder, whose dependencies are
-/// not listed, or whose dependencies form a cycle is refused.
+/// Names are relative paths of the bundle files. A manifest of more than <see cref="MaxBundles"/> bundles, whose
+/// names leave their folder, whose dependencies are not listed, or whose dependencies form a cycle is refused.
 /// </summary>
 public sealed class AssetBundleManifest : EngineObject
 {
@@ -16,17 +16,25 @@ public sealed class AssetBundleManifest : EngineObject
 
     public const string EntryName = "AssetBundleManifest.json";
 
+    /// <summary>The most bundles a manifest may list; far above any real build, low enough to bound the walks.</summary>
+    public const int MaxBundles = 16_384;
+
     private readonly List<string> _order = [];
     private readonly Dictionary<string, (string Hash, string[] Dependencies)> _bundles = new(StringComparer.Ordinal);
 
     /// <summary>A manifest of the given bundles, in order: (name, hash, direct dependencies).</summary>
-    /// <exception cref="InvalidDataException">A name is repeated or not a clean relative path, a dependency is not listed, or the dependencies form a cycle.</exception>
+    /// <exception cref="InvalidDataException">More than <see cref="MaxBundles"/> bundles, a name is repeated or not a clean relative path, a dependency is not listed, or the dependencies form a cycle.</exception>
     public AssetBundleManifest(string name, IEnumerable<(string Bundle, string Hash, string[] Dependencies)> bundles)
         : base(name)
     {
         ArgumentNullException.ThrowIfNull(bundles);
         foreach (var (bundle, hash, deps) in bundles)
         {
+            if (_order.Count == MaxBundles)
+            {
+                throw new InvalidDataException($"more than {MaxBundles} bundles");
+            }
+
             if (!IsCleanName(bundle))
             {
                 throw new InvalidDataException($"bundle name \"{bundle}\" is not a relative path of plain names");
@@ -61,6 +69,11 @@ public sealed class AssetBundleManifest : EngineObject
         try
         {
             using var doc = JsonDocument.Parse(json.ToArray());
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException("the manifest is not a JSON object");
+            }
+
             if (!doc.RootElement.TryGetProperty("bundles", out var list) || list.ValueKind != JsonValueKind.Object)
             {
                 throw new InvalidDataException("no \"bundles\" object");
@@ -69,6 +82,16 @@ public sealed class AssetBundleManifest : EngineObject
             var bundles = new List<(string, string, string[])>();
             foreach (var entry in list.EnumerateObject())
             {
+                if (bundles.Count == MaxBundles)
+                {
+                    throw new InvalidDataException($"more than {MaxBundles} bundles");
+                }
+
+                if (entry.Value.ValueKind != JsonValueKind.Object)
+                {
+                    throw new InvalidDataException($"the entry of \"{entry.Name}\" is not an object");
+                }
+
                 var hash = entry.Value.TryGetProperty("hash", out var h) && h.ValueKind == JsonValueKind.String ? h.GetString()! : string.Empty;
                 var deps = new List<string>();
                 if (entry.Value.TryGetProperty("dependencies", out var d))
@@ -124,19 +147,30 @@ public sealed class AssetBundleManifest : EngineObject
         && !Path.IsPathRooted(name)
         && name.Split('/').All(p => p is not ("" or "." or ".."));
 
+    // walked with a stack of its own: a long chain must not run out of the thread's stack
     private void Collect(string bundle, List<string> all, HashSet<string> seen)
     {
-        if (!_bundles.TryGetValue(bundle, out var b))
+        if (!_bundles.TryGetValue(bundle, out var root))
         {
             return;
         }
 
-        foreach (var dep in b.Dependencies)
+        var stack = new Stack<(string[] Deps, int Next)>();
+        stack.Push((root.Dependencies, 0));
+        while (stack.TryPop(out var top))
         {
+            var (deps, next) = top;
+            if (next == deps.Length)
+            {
+                continue;
+            }
+
+            stack.Push((deps, next + 1));
+            var dep = deps[next];
             if (seen.Add(dep))
             {
                 all.Add(dep);
-                Collect(dep, all, seen);
+                stack.Push((_bundles[dep].Dependencies, 0));
             }
         }
     }
@@ -145,30 +179,41 @@ public sealed class AssetBundleManifest : EngineObject
     {
         // 1: on the current path, 2: done
         var state = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var bundle in _order)
+        var stack = new Stack<(string Bundle, int Next)>();
+        foreach (var start in _order)
         {
-            Visit(bundle);
-        }
-
-        void Visit(string bundle)
-        {
-            if (state.TryGetValue(bundle, out var s))
+            if (state.ContainsKey(start))
             {
-                if (s == 1)
+                continue;
+            }
+
+            state[start] = 1;
+            stack.Push((start, 0));
+            while (stack.TryPop(out var top))
+            {
+                var (bundle, next) = top;
+                var deps = _bundles[bundle].Dependencies;
+                if (next == deps.Length)
                 {
-                    throw new InvalidDataException($"bundle \"{bundle}\" depends on itself");
+                    state[bundle] = 2;
+                    continue;
                 }
 
-                return;
-            }
+                stack.Push((bundle, next + 1));
+                var dep = deps[next];
+                if (state.TryGetValue(dep, out var s))
+                {
+                    if (s == 1)
+                    {
+                        throw new InvalidDataException($"bundle \"{dep}\" depends on itself");
+                    }
 
-            state[bundle] = 1;
-            foreach (var dep in _bundles[bundle].Dependencies)
-            {
-                Visit(dep);
-            }
+                    continue;
+                }
 
-            state[bundle] = 2;
+                state[dep] = 1;
+                stack.Push((dep, 0));
+            }
         }
     }
 }
