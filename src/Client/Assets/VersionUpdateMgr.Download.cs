@@ -18,7 +18,8 @@ public sealed partial class VersionUpdateMgr
     /// <summary>
     /// The server lines whose name is missing from the local lines or whose hash differs (exact text), in server
     /// order; files only in the local list are left alone. None (logged) when a server line is not
-    /// name=hash=size or its name would leave the update folder: such a list is refused whole.
+    /// name=hash=size with an MD5 hash (32 hex digits) and a size of at least one byte, or its name would leave the
+    /// update folder: such a list is refused whole, since a file it lists could not be checked once downloaded.
     /// </summary>
     public static List<UpdateFileInfo>? CompareFileLists(string remoteFolder, string localFolder, IEnumerable<string> serverLines, IEnumerable<string>? localLines)
     {
@@ -45,15 +46,23 @@ public sealed partial class VersionUpdateMgr
             var fields = line.Split('=');
             if (fields.Length < 3)
             {
-                LogUtil.LogError(Tag + "refused " + fileListName + ": line \"" + line + "\" is not name=hash=size");
-                return null;
+                return RefuseList("line \"" + line + "\" is not name=hash=size");
             }
 
             var name = fields[0];
             if (!PathUtil.TryResolveInside(localFolder, name, out _) || name.EndsWith('/'))
             {
-                LogUtil.LogError(Tag + "refused " + fileListName + ": file name \"" + name + "\" is not a path inside the update folder");
-                return null;
+                return RefuseList("file name \"" + name + "\" is not a path inside the update folder");
+            }
+
+            if (!IsMd5Text(fields[1]))
+            {
+                return RefuseList("the hash of " + name + " is not an MD5 of 32 hex digits");
+            }
+
+            if (!int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out var size) || size <= 0)
+            {
+                return RefuseList("the size of " + name + " is not a number of bytes above 0");
             }
 
             if (!local.TryGetValue(name, out var hash) || !string.Equals(hash, fields[1], StringComparison.Ordinal))
@@ -62,7 +71,7 @@ public sealed partial class VersionUpdateMgr
                 {
                     name = name,
                     hash = fields[1],
-                    size = ValueConverter.ParseInt(fields[2]),
+                    size = size,
                     remoteFolder = remoteFolder,
                     localFolder = localFolder,
                 });
@@ -73,8 +82,8 @@ public sealed partial class VersionUpdateMgr
     }
 
     /// <summary>
-    /// Whether a downloaded body is the listed file: its length must be the listed size and, when the listed hash is
-    /// an MD5 (32 hex digits), its MD5 must match. Any other hash form cannot be checked and is left to the size.
+    /// Whether a downloaded body is the listed file: its length must be the listed size and its MD5 the listed
+    /// hash (32 hex digits, either case). A hash of any other form cannot be checked and refuses the body.
     /// </summary>
     public static bool MatchesListedFile(UpdateFileInfo file, byte[] body, out string why)
     {
@@ -86,18 +95,38 @@ public sealed partial class VersionUpdateMgr
             return false;
         }
 
-        if (file.hash.Length == 32 && file.hash.All(char.IsAsciiHexDigit))
+        if (!IsMd5Text(file.hash))
         {
-            var md5 = Convert.ToHexString(MD5.HashData(body));
-            if (!string.Equals(md5, file.hash, StringComparison.OrdinalIgnoreCase))
-            {
-                why = "MD5 " + md5 + ", the list says " + file.hash;
-                return false;
-            }
+            why = "the listed hash \"" + file.hash + "\" is not an MD5";
+            return false;
+        }
+
+        var md5 = Convert.ToHexString(MD5.HashData(body));
+        if (!string.Equals(md5, file.hash, StringComparison.OrdinalIgnoreCase))
+        {
+            why = "MD5 " + md5 + ", the list says " + file.hash;
+            return false;
         }
 
         why = string.Empty;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the update server root can be trusted to answer for the assets: an https address, or http to this
+    /// machine's loopback (the local server and tests).
+    /// </summary>
+    public static bool IsCheckableRoot(string? root) =>
+        Uri.TryCreate(root, UriKind.Absolute, out var uri)
+        && uri.Host.Length > 0
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+
+    private static bool IsMd5Text(string hash) => hash.Length == 32 && hash.All(char.IsAsciiHexDigit);
+
+    private static List<UpdateFileInfo>? RefuseList(string why)
+    {
+        LogUtil.LogError(Tag + "refused " + fileListName + ": " + why);
+        return null;
     }
 
     /// <summary>Starts the downloads; the update dialog's confirm action.</summary>
@@ -113,6 +142,14 @@ public sealed partial class VersionUpdateMgr
 
         SetLoadingUIText("检测资源...");
         LogUtil.Log(Tag + "HotUpdateAsset");
+        if (!IsCheckableRoot(_remoteRoot))
+        {
+            // plain http from elsewhere could hand over any file list with matching hashes
+            SetLoadingUIText(FailedText);
+            Fail("refused the update server \"" + _remoteRoot + "\": neither https nor this machine");
+            yield break;
+        }
+
         PathUtil.EnsureDirectory(_localUpdateFolder);
         yield return CheckAssetVersion();
     }
@@ -224,14 +261,13 @@ public sealed partial class VersionUpdateMgr
 
     private void ConfirmUpdate()
     {
-        var files = UpdateFiles;
-        if (files.Count == 0)
+        var total = UpdateFiles.Sum(f => (long)f.size);
+        if (total <= 0)
         {
             Complete();
             return;
         }
 
-        var total = files.Sum(f => (long)Math.Max(0, f.size));
         OpenCommonDialog(
             string.Format(CultureInfo.InvariantCulture, "检测到有{0}资源更新，是否更新？", FormatSize(total)),
             "更新",

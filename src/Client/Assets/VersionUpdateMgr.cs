@@ -35,6 +35,7 @@ public sealed partial class VersionUpdateMgr : BaseComponentMgr<VersionUpdateMgr
     private const string StagingFolderName = "www_staging/";
 
     private string _localRoot = string.Empty;
+    private string _remoteRoot = string.Empty;
     private string _remoteUpdateFolder = string.Empty;
     private string _localUpdateFolder = string.Empty;
     private string _updateFolderName = string.Empty;
@@ -99,6 +100,7 @@ public sealed partial class VersionUpdateMgr : BaseComponentMgr<VersionUpdateMgr
         _completeAction = completeAction;
         Failed = false;
         _localRoot = localRoot ?? string.Empty;
+        _remoteRoot = remoteRoot ?? string.Empty;
         _updateFolderName = updateFolderName;
         _remoteUpdateFolder = remoteRoot + updateFolderName;
         _localUpdateFolder = _localRoot + updateFolderName;

@@ -13,12 +13,12 @@ namespace FruitMerge.Client.Tests.Assets;
 
 /// <summary>
 /// A version update against folders: "packaged" holds www.zip and version.txt, "data" is the data root, "server" is
-/// served in process under http://updates.test/. Records the loading texts, progress values and dialogs posted.
+/// served in process under https://updates.test/. Records the loading texts, progress values and dialogs posted.
 /// </summary>
 public sealed class VersionUpdateFixture : IDisposable
 {
     public const string FolderName = "www/Linux/";
-    public const string RemoteRoot = "http://updates.test/";
+    public const string RemoteRoot = "https://updates.test/";
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fruitmerge-vu-" + Guid.NewGuid().ToString("N"));
     private readonly bool _hotUpdate = AppConst.IsHotUpdate;
@@ -104,7 +104,7 @@ public sealed class VersionUpdateFixture : IDisposable
         File.WriteAllText(Server + FolderName + VersionUpdateMgr.fileListName, string.Join('\n', files.Select(f => Line(f.Name, f.Content))) + "\n");
     }
 
-    public void Start() => Mgr.StartUpProcess(() => Completed++, Packaged, Data, RemoteRoot, FolderName);
+    public void Start(string remoteRoot = RemoteRoot) => Mgr.StartUpProcess(() => Completed++, Packaged, Data, remoteRoot, FolderName);
 
     /// <summary>Steps frames until the pass completes, fails or waits on the dialog; waits on its background work with a bound.</summary>
     public void Run(int dialogsBefore = 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework;
@@ -138,7 +139,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
     {
         _f.Package("1.0.1", ("a.bundle", "a"));
         _f.Publish("1.0.2", ("a.bundle", "new a"));
-        File.WriteAllText(_f.Server + "www/Linux/abfiles.txt", VersionUpdateFixture.Line("a.bundle", "new a") + "\n../../version.txt=00=3\n");
+        File.WriteAllText(_f.Server + "www/Linux/abfiles.txt", VersionUpdateFixture.Line("a.bundle", "new a") + "\n" + VersionUpdateFixture.Line("../../version.txt", "v=9") + "\n");
 
         _f.Start();
         _f.Run();
@@ -234,36 +235,107 @@ public sealed class VersionUpdateMgrTests : IDisposable
     public void Download_progress_runs_from_10_to_89(int count, int[] expected) =>
         Assert.Equal(expected, Enumerable.Range(0, count).Select(i => VersionUpdateMgr.DownloadProgress(i, count)));
 
+    // #1 and #2 stand for two MD5 texts, #U1 for the first in capitals
     [Theory]
-    [InlineData("a=h1=10", "a=h1", false)]
-    [InlineData("a=h2=10", "a=h1", true)]
-    [InlineData("a=h1=10", "", true)]
-    [InlineData("a=H1=10", "a=h1", true)]
-    [InlineData("dir/a=h1=x", "b=h1", true)]
+    [InlineData("a=#1=10", "a=#1", false)]
+    [InlineData("a=#2=10", "a=#1", true)]
+    [InlineData("a=#1=10", "", true)]
+    [InlineData("a=#U1=10", "a=#1", true)]
+    [InlineData("dir/a=#1=7", "b=#1", true)]
     public void The_file_list_compare_downloads_new_names_and_changed_hashes(string server, string local, bool downloaded)
     {
-        var files = VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, [server], local.Length == 0 ? null : [local, "only.local=z"]);
+        server = Digests(server);
+        var files = VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, [server], local.Length == 0 ? null : [Digests(local), "only.local=z"]);
 
         Assert.NotNull(files);
         Assert.Equal(downloaded ? 1 : 0, files.Count);
         if (downloaded)
         {
             Assert.Equal(server.Split('=')[0], files[0].name);
-            Assert.Equal(server.EndsWith("=10", StringComparison.Ordinal) ? 10 : 0, files[0].size);
+            Assert.Equal(int.Parse(server.Split('=')[2], CultureInfo.InvariantCulture), files[0].size);
             Assert.Equal(("http://r/", _f.LocalFolder), (files[0].remoteFolder, files[0].localFolder));
         }
     }
 
+    // one line that cannot be checked once downloaded refuses the whole list, before anything is fetched
     [Theory]
-    [InlineData("../x=h=1")]
-    [InlineData("a/../../x=h=1")]
-    [InlineData("/etc/passwd=h=1")]
-    [InlineData("a\\..\\x=h=1")]
-    [InlineData("dir/=h=1")]
-    [InlineData("a=h")]
-    public void A_file_list_line_with_a_bad_name_or_too_few_fields_refuses_the_list(string line)
+    [InlineData("../x=#1=1")]
+    [InlineData("a/../../x=#1=1")]
+    [InlineData("/etc/passwd=#1=1")]
+    [InlineData("a\\..\\x=#1=1")]
+    [InlineData("dir/=#1=1")]
+    [InlineData("a=#1")]
+    [InlineData("a=h=1")]
+    [InlineData("a==1")]
+    [InlineData("a=0123456789abcdef0123456789abcde=1")]
+    [InlineData("a=0123456789abcdef0123456789abcdefa=1")]
+    [InlineData("a=0123456789abcdef0123456789abcdeg=1")]
+    [InlineData("a=#1=0")]
+    [InlineData("a=#1=-4")]
+    [InlineData("a=#1=+4")]
+    [InlineData("a=#1=x")]
+    [InlineData("a=#1=")]
+    [InlineData("a=#1=4.0")]
+    [InlineData("a=#1=99999999999")]
+    public void A_file_list_line_that_cannot_be_checked_refuses_the_list(string line)
     {
-        Assert.Null(VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, ["ok=h=1", line], null));
-        Assert.NotEqual(0, _f.Log.Count(LogKind.Error));
+        Assert.Null(VersionUpdateMgr.CompareFileLists("http://r/", _f.LocalFolder, [Digests("ok=#1=1"), Digests(line)], null));
+        Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Error && l.Message.StartsWith("[VersionUpdateMgr]refused abfiles.txt: ", StringComparison.Ordinal));
     }
+
+    // the body is "abc"; #A is its MD5, #UA the same in capitals, #1 the MD5 of something else
+    [Theory]
+    [InlineData("#A", 3, true)]
+    [InlineData("#UA", 3, true)]
+    [InlineData("#1", 3, false)]
+    [InlineData("#A", 4, false)]
+    [InlineData("abc", 3, false)]
+    [InlineData("", 3, false)]
+    public void A_download_matches_only_its_listed_size_and_md5(string hash, int size, bool matches)
+    {
+        var md5 = VersionUpdateFixture.Md5("abc");
+        var file = new UpdateFileInfo { name = "a", hash = Digests(hash.Replace("#UA", md5.ToUpperInvariant(), StringComparison.Ordinal).Replace("#A", md5, StringComparison.Ordinal)), size = size };
+
+        Assert.Equal(matches, VersionUpdateMgr.MatchesListedFile(file, "abc"u8.ToArray(), out var why));
+        Assert.Equal(matches, why.Length == 0);
+    }
+
+    [Theory]
+    [InlineData("https://updates.test/", true)]
+    [InlineData("HTTPS://updates.test:8443/cdn/", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]
+    [InlineData("http://localhost/", true)]
+    [InlineData("http://[::1]:9000/", true)]
+    [InlineData("http://updates.test/", false)]
+    [InlineData("http://127.0.0.1.updates.test/", false)]
+    [InlineData("http://localhost.updates.test/", false)]
+    [InlineData("ftp://127.0.0.1/", false)]
+    [InlineData("file:///tmp/server/", false)]
+    [InlineData("updates.test/", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_an_https_or_loopback_update_server_can_be_checked(string? root, bool allowed) =>
+        Assert.Equal(allowed, VersionUpdateMgr.IsCheckableRoot(root));
+
+    [Fact]
+    public void A_pass_against_a_plain_http_server_elsewhere_fails_before_asking_it_anything()
+    {
+        _f.Package("1.0.1", ("a.bundle", "a"));
+        _f.Publish("1.0.2", ("a.bundle", "new a"));
+
+        _f.Start("http://updates.test/");
+        _f.Run();
+
+        Assert.True(_f.Mgr.Failed);
+        Assert.Equal(0, _f.Completed);
+        Assert.Empty(_f.Http.Requests);
+        Assert.Equal("下载失败，请检查网络状态。", _f.Texts[^1]);
+        Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("refused the update server", StringComparison.Ordinal));
+        Assert.Equal("a", _f.ReadLocal("a.bundle"));
+    }
+
+    private static string Digests(string line) => line
+        .Replace("#U1", VersionUpdateFixture.Md5("1").ToUpperInvariant(), StringComparison.Ordinal)
+        .Replace("#1", VersionUpdateFixture.Md5("1"), StringComparison.Ordinal)
+        .Replace("#2", VersionUpdateFixture.Md5("2"), StringComparison.Ordinal);
 }
