@@ -362,8 +362,8 @@ public sealed partial class VersionUpdateMgr
         try
         {
             // the file list first: a version on disk is what says the update is done
-            File.WriteAllBytes(_localFileListPath, _serverFileListBytes ?? []);
-            File.WriteAllBytes(_localVersionPath, _serverVersionBytes ?? []);
+            AtomicFile.WriteAllBytes(_localFileListPath, _serverFileListBytes ?? []);
+            AtomicFile.WriteAllBytes(_localVersionPath, _serverVersionBytes ?? []);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

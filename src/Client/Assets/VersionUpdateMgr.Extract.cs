@@ -85,12 +85,7 @@ public sealed partial class VersionUpdateMgr
             // with packaged assets both roots are one folder: the file is already where it belongs
             if (!string.Equals(Path.GetFullPath(_packagedVersionPath), Path.GetFullPath(_localVersionPath), StringComparison.Ordinal))
             {
-                if (File.Exists(_localVersionPath))
-                {
-                    File.Delete(_localVersionPath);
-                }
-
-                File.Copy(_packagedVersionPath, _localVersionPath, overwrite: true);
+                AtomicFile.Copy(_packagedVersionPath, _localVersionPath);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -134,6 +134,39 @@ public sealed class VersionUpdateMgrTests : IDisposable
         Assert.False(Directory.Exists(_f.Data + "www_staging"));
     }
 
+    // a reader that opened the old file before the update sees it whole: the new one replaces it, never overwrites it
+    [Theory]
+    [InlineData("version.txt")]
+    [InlineData("www/Linux/abfiles.txt")]
+    public void The_version_files_are_replaced_whole_and_leave_no_temporary_file(string name)
+    {
+        _f.Package("1.0.1", ("a.bundle", "old a"));
+        _f.Publish("1.0.2", ("a.bundle", "new a"));
+        FileStream? reader = null;
+        string? before = null;
+        _f.Http.OnRequest = path =>
+        {
+            if (path.EndsWith(".bundle", StringComparison.Ordinal))
+            {
+                before = File.ReadAllText(_f.Data + name);
+                reader = new FileStream(_f.Data + name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            }
+        };
+
+        _f.Start();
+        _f.Run();
+        _f.Confirm();
+
+        using (reader)
+        {
+            Assert.Equal(1, _f.Completed);
+            Assert.Equal(before, new StreamReader(reader!).ReadToEnd());
+        }
+
+        Assert.NotEqual(before, File.ReadAllText(_f.Data + name));
+        Assert.Empty(Directory.GetFiles(_f.Data, "*.tmp", SearchOption.AllDirectories));
+    }
+
     [Fact]
     public void A_file_list_naming_a_path_outside_the_update_folder_is_refused_whole()
     {
