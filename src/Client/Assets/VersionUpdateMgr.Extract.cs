@@ -71,6 +71,11 @@ public sealed partial class VersionUpdateMgr
         CurrentExtraction = task;
         yield return new WaitWhile(() => task.keepWaiting);
         CurrentExtraction = null;
+        if (task.Exception is { } error)
+        {
+            LogUtil.LogError(Tag + "the unpacking failed: " + error);
+            result = false;
+        }
 
         LogUtil.Log(Tag + "Extract " + zipName + " Inside Asset Complete Result : " + (result ? "True" : "False"));
         yield return YieldConst.WaitForEndOfFrame;

@@ -12,7 +12,7 @@ namespace FruitMerge.Client.Framework.Threading;
 /// <remarks>
 /// Frame step: first the actions queued for now, in call order, then the delayed actions that are due, in
 /// queue order. Actions run outside the locks; one queued by an action runs in a later step. An action that
-/// throws ends that step: the actions behind it in the same batch are lost.
+/// throws is logged and the actions behind it still run.
 /// </remarks>
 public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
 {
@@ -20,8 +20,9 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
 
     private const string Tag = "[ThreadMgr]";
 
-    // places for running jobs; waiting on it replaces polling for a free place
-    private static readonly SemaphoreSlim Places = new(MaxRunningJobs, MaxRunningJobs);
+    // jobs beyond the running ones wait here, so a caller never waits for a place
+    private static readonly Queue<Action> WaitingJobs = new();
+    private static readonly Lock JobLock = new();
     private static int _runningJobs;
 
     private readonly List<Action> _mainQueue = [];
@@ -32,26 +33,51 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
     private readonly Lock _delayedLock = new();
     private readonly List<DelayedAction> _dueCopy = [];
 
-    /// <summary>Jobs handed to the worker pool that have not yet ended.</summary>
+    /// <summary>Jobs running on the worker pool now; never more than <see cref="MaxRunningJobs"/>.</summary>
     public static int RunningJobCount => Volatile.Read(ref _runningJobs);
 
+    /// <summary>Jobs waiting for a place.</summary>
+    public static int WaitingJobCount
+    {
+        get
+        {
+            lock (JobLock)
+            {
+                return WaitingJobs.Count;
+            }
+        }
+    }
+
     /// <summary>
-    /// Hands <paramref name="action"/> to the worker pool and returns. While <see cref="MaxRunningJobs"/> jobs
-    /// run, the caller is blocked until one ends, so call it only where waiting is acceptable. A job that throws
-    /// is logged and frees its place like any other.
+    /// Hands <paramref name="action"/> to the worker pool and returns at once, from any thread. While
+    /// <see cref="MaxRunningJobs"/> jobs run, it waits in call order for one of them to end. A job that throws is
+    /// logged and frees its place like any other.
     /// </summary>
     public static void RunAsyncThread(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Places.Wait();
-        Interlocked.Increment(ref _runningJobs);
+        lock (JobLock)
+        {
+            if (_runningJobs >= MaxRunningJobs)
+            {
+                WaitingJobs.Enqueue(action);
+                return;
+            }
+
+            Interlocked.Increment(ref _runningJobs);
+        }
+
         try
         {
-            ThreadPool.UnsafeQueueUserWorkItem(RunJob, action, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(RunJobs, action, preferLocal: false);
         }
         catch
         {
-            EndJob();
+            lock (JobLock)
+            {
+                Interlocked.Decrement(ref _runningJobs);
+            }
+
             throw;
         }
     }
@@ -89,7 +115,34 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
         RunDue();
     }
 
-    private static void RunJob(Action action)
+    // a place, once taken, runs the waiting jobs after its own until none is left
+    private static void RunJobs(Action action)
+    {
+        var job = action;
+        while (true)
+        {
+            try
+            {
+                job();
+            }
+            catch (Exception ex)
+            {
+                // an exception left to the worker pool would end the process
+                LogUtil.LogError($"{Tag}RunAsyncThread job failed: {ex}");
+            }
+
+            lock (JobLock)
+            {
+                if (!WaitingJobs.TryDequeue(out job!))
+                {
+                    Interlocked.Decrement(ref _runningJobs);
+                    return;
+                }
+            }
+        }
+    }
+
+    private static void RunSafely(Action action)
     {
         try
         {
@@ -97,19 +150,8 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
         }
         catch (Exception ex)
         {
-            // an exception left to the worker pool would end the process
-            LogUtil.LogError($"{Tag}RunAsyncThread job failed: {ex}");
+            LogUtil.LogError($"{Tag}main thread action failed: {ex}");
         }
-        finally
-        {
-            EndJob();
-        }
-    }
-
-    private static void EndJob()
-    {
-        Interlocked.Decrement(ref _runningJobs);
-        Places.Release();
     }
 
     private void RunQueued()
@@ -130,7 +172,7 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
         {
             for (var i = 0; i < _runCopy.Count; i++)
             {
-                _runCopy[i]();
+                RunSafely(_runCopy[i]);
             }
         }
         finally
@@ -171,7 +213,7 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
         {
             for (var i = 0; i < _dueCopy.Count; i++)
             {
-                _dueCopy[i].action();
+                RunSafely(_dueCopy[i].action);
             }
         }
         finally

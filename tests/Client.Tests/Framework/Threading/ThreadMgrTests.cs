@@ -78,44 +78,87 @@ public sealed class ThreadMgrTests : IDisposable
         Assert.Equal(["negative", "half"], _calls);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_throwing_main_thread_action_is_logged_and_the_rest_of_its_batch_still_runs(float delay)
+    {
+        var mgr = ThreadMgr.Instance!;
+        mgr.RunMainThread(delay, () => _calls.Add("a0"));
+        mgr.RunMainThread(delay, () => throw new InvalidOperationException("boom"));
+        mgr.RunMainThread(delay, () => _calls.Add("a2"));
+
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal(["a0", "a2"], _calls);
+        Assert.Equal(1, _log.Count(LogKind.Error, "[ThreadMgr]main thread action failed"));
+    }
+
     [Fact]
-    public void The_ninth_job_waits_for_a_free_place()
+    public void Jobs_past_the_limit_wait_in_call_order_for_a_free_place_and_the_caller_goes_on()
     {
         var gates = Enumerable.Range(0, ThreadMgr.MaxRunningJobs).Select(_ => new ManualResetEventSlim()).ToArray();
         using var allRunning = new CountdownEvent(ThreadMgr.MaxRunningJobs);
-        using var ninthRan = new ManualResetEventSlim();
+        using var lateRan = new CountdownEvent(2);
+        var late = new List<string>();
         var finished = 0;
         var finishedWhenNinthRan = -1;
+        var running = 0;
+        var mostRunning = 0;
+
+        void Enter()
+        {
+            var now = Interlocked.Increment(ref running);
+            for (var seen = Volatile.Read(ref mostRunning); now > seen; seen = Volatile.Read(ref mostRunning))
+            {
+                Interlocked.CompareExchange(ref mostRunning, now, seen);
+            }
+        }
+
         try
         {
             foreach (var gate in gates)
             {
                 ThreadMgr.RunAsyncThread(() =>
                 {
+                    Enter();
                     allRunning.Signal();
                     gate.Wait(Bound);
+                    Interlocked.Decrement(ref running);
                     Interlocked.Increment(ref finished);
                 });
             }
 
             Assert.True(allRunning.Wait(Bound));
+            foreach (var name in new[] { "ninth", "tenth" })
+            {
+                ThreadMgr.RunAsyncThread(() =>
+                {
+                    Enter();
+                    lock (late)
+                    {
+                        late.Add(name);
+                    }
+
+                    if (name == "ninth")
+                    {
+                        finishedWhenNinthRan = Volatile.Read(ref finished);
+                    }
+
+                    Interlocked.Decrement(ref running);
+                    lateRan.Signal();
+                });
+            }
+
+            // both calls came back while every place was taken: nothing has ended and nothing late has run
+            Assert.Equal(0, Volatile.Read(ref finished));
+            Assert.Equal(2, ThreadMgr.WaitingJobCount);
             Assert.Equal(ThreadMgr.MaxRunningJobs, ThreadMgr.RunningJobCount);
 
-            var caller = new Thread(() => ThreadMgr.RunAsyncThread(() =>
-            {
-                finishedWhenNinthRan = Volatile.Read(ref finished);
-                ninthRan.Set();
-            })) { IsBackground = true };
-            caller.Start();
-
-            // the caller blocks for a place; without the limit the ninth job would simply run
-            Assert.True(SpinWait.SpinUntil(
-                () => ninthRan.IsSet || (caller.ThreadState & ThreadState.WaitSleepJoin) != 0, Bound));
-            Assert.False(ninthRan.IsSet);
-
             gates[3].Set();
-            Assert.True(ninthRan.Wait(Bound));
-            Assert.True(caller.Join(Bound));
+            Assert.True(lateRan.Wait(Bound));
+            Assert.Equal(["ninth", "tenth"], late);
             Assert.Equal(1, finishedWhenNinthRan);
         }
         finally
@@ -127,6 +170,8 @@ public sealed class ThreadMgrTests : IDisposable
         }
 
         Assert.True(SpinWait.SpinUntil(() => ThreadMgr.RunningJobCount == 0, Bound));
+        Assert.Equal(ThreadMgr.MaxRunningJobs, mostRunning);
+        Assert.Equal(0, ThreadMgr.WaitingJobCount);
         foreach (var gate in gates)
         {
             gate.Dispose();
