@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Content;
@@ -72,7 +73,7 @@ public sealed class AssetBundleManifestTests : IDisposable
         for (var i = 0; i < n; i++)
         {
             var next = i + 1 < n ? $"\"b{i + 1}\"" : backToStart ? "\"b0\"" : string.Empty;
-            text.Append(i == 0 ? "" : ",").Append($"\"b{i}\":{{\"dependencies\":[{next}]}}");
+            text.Append(i == 0 ? "" : ",").Append(CultureInfo.InvariantCulture, $"\"b{i}\":{{\"dependencies\":[{next}]}}");
         }
 
         return Encoding.UTF8.GetBytes(text.Append("}}").ToString());
