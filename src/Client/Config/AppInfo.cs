@@ -24,6 +24,8 @@ public static class AppInfo
 
     public static long BundleVersionCode { get; private set; }
 
+    static AppInfo() => RunState.OnRunEnd(typeof(AppInfo), SetDefaults);
+
     private static string DefaultAppName => "开发环境";
 
     private static string DefaultChannelName => "内网测试";

@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
 
 namespace FruitMerge.Client.Framework;
@@ -11,25 +13,25 @@ public static class AppConst
     public static List<string> DisabledModules { get; } = [];
 
     /// <summary>Assets are read from the packaged-assets folder, not from an update folder; always set in this build.</summary>
-    public static bool UsePackagedAssets { get; set; } = true;
+    public static bool UsePackagedAssets { get; set; }
 
     /// <summary>The channel's debug answer, written when the channel starts; file logging writes only while it is set.</summary>
-    public static bool IsDebug { get; set; } = true;
+    public static bool IsDebug { get; set; }
 
     /// <summary>The version update asks the update server only when set; cleared in this build.</summary>
     public static bool IsHotUpdate { get; set; }
 
     /// <summary>Whether the application carries a packed asset archive; the version update clears it when there is none.</summary>
-    public static bool HasAssetPackage { get; set; } = true;
+    public static bool HasAssetPackage { get; set; }
 
     /// <summary>A release build: the version update then checks the install code.</summary>
     public static bool IsRelease { get; set; }
 
     /// <summary>The asset version of the data root's "version.txt", as parts; set by the version update.</summary>
-    public static string[] LocalAssetVersionParts { get; set; } = ["0", "0", "0"];
+    public static string[] LocalAssetVersionParts { get; set; }
 
     /// <summary>The update server's asset version, as parts; set by the version update.</summary>
-    public static string[] ServerAssetVersionParts { get; set; } = ["0", "0", "0"];
+    public static string[] ServerAssetVersionParts { get; set; }
 
     /// <summary>Every kind of engine log line passes.</summary>
     public const int EngineLogFilterLevel = 7;
@@ -54,10 +56,10 @@ public static class AppConst
     public const int DesignHeight = 1280;
 
     /// <summary>The application id of the build settings; read by the platform channel.</summary>
-    public static string AppId { get; set; } = string.Empty;
+    public static string AppId { get; set; }
 
     /// <summary>The application's version; "null" until <see cref="Init"/>.</summary>
-    public static string AppVersion { get; set; } = "null";
+    public static string AppVersion { get; set; }
 
     public static string? BuildStamp { get; set; }
 
@@ -69,18 +71,18 @@ public static class AppConst
     public static string? ServerConfigHash { get; set; }
 
     /// <summary>Gate of the two assist switches.</summary>
-    public static bool IsAssistAllowed { get; set; } = true;
+    public static bool IsAssistAllowed { get; set; }
 
     public static bool AssistConsole { get; set; }
 
     public static bool AssistProfiler { get; set; }
 
-    public static bool IsEngineLogEnabled { get; set; } = true;
+    public static bool IsEngineLogEnabled { get; set; }
 
-    public static bool IsDeviceInfoLogged { get; set; } = true;
+    public static bool IsDeviceInfoLogged { get; set; }
 
     /// <summary>Seconds per frame: 1 / the engine's target frame rate.</summary>
-    public static float FrameInterval { get; set; } = 1f / 60f;
+    public static float FrameInterval { get; set; }
 
     /// <summary>Design width and height in pixels.</summary>
     public static (int Width, int Height) DesignResolution => (DesignWidth, DesignHeight);
@@ -91,33 +93,33 @@ public static class AppConst
     public static bool ParseClientConfigAtInit { get; set; }
 
     /// <summary>Gate of the engine settings and display modes at start-up.</summary>
-    public static bool ApplyEngineSettings { get; set; } = true;
+    public static bool ApplyEngineSettings { get; set; }
 
     /// <summary>The crash-report channel name gets "debug_" in front while set.</summary>
-    public static bool IsDebugChannel { get; set; } = true;
+    public static bool IsDebugChannel { get; set; }
 
     public static bool IsMultiLanguage { get; set; }
 
-    public static string DefaultLanguage { get; set; } = "en";
+    public static string DefaultLanguage { get; set; }
 
-    public static string Language { get; set; } = "en";
+    public static string Language { get; set; }
 
-    public static bool LoginReplyCheck { get; set; } = true;
+    public static bool LoginReplyCheck { get; set; }
 
     /// <summary>Seconds from the main scene's entry to hiding the splash screen.</summary>
-    public static float SceneSwitchDelay { get; set; } = 0.5f;
+    public static float SceneSwitchDelay { get; set; }
 
     /// <summary>Loading-view progress is posted on a timer instead of at once.</summary>
-    public static bool DelayLoadingProgress { get; set; } = true;
+    public static bool DelayLoadingProgress { get; set; }
 
     /// <summary>Delay added for each timed loading-view progress post.</summary>
-    public static float LoadingStepDelay { get; set; } = 1f / 60f;
+    public static float LoadingStepDelay { get; set; }
 
     /// <summary>Extra delay before the loading view reaches 100.</summary>
-    public static float LoadingCompleteDelay { get; set; } = 0.5f;
+    public static float LoadingCompleteDelay { get; set; }
 
     /// <summary>Seconds between the end of preloading and the start of the game.</summary>
-    public static float StartGameDelay { get; set; } = 0.5f;
+    public static float StartGameDelay { get; set; }
 
     public static AppChannelType ChannelType { get; set; }
 
@@ -125,6 +127,12 @@ public static class AppConst
 
     /// <summary>Local date and time of the launch.</summary>
     public static DateTime LaunchTime { get; set; }
+
+    static AppConst()
+    {
+        SetDefaults();
+        RunState.OnRunEnd(typeof(AppConst), SetDefaults);
+    }
 
     /// <summary>The start-up values: version, frame interval and the asset switches of this build.</summary>
     public static void Init()
@@ -156,5 +164,47 @@ public static class AppConst
     {
         var v = typeof(AppConst).Assembly.GetName().Version;
         return v is null ? "0.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}";
+    }
+
+    [MemberNotNull(nameof(LocalAssetVersionParts), nameof(ServerAssetVersionParts), nameof(AppId), nameof(AppVersion),
+        nameof(DefaultLanguage), nameof(Language))]
+    private static void SetDefaults()
+    {
+        DisabledModules.Clear();
+        UsePackagedAssets = true;
+        IsDebug = true;
+        IsHotUpdate = false;
+        HasAssetPackage = true;
+        IsRelease = false;
+        LocalAssetVersionParts = ["0", "0", "0"];
+        ServerAssetVersionParts = ["0", "0", "0"];
+        AppId = string.Empty;
+        AppVersion = "null";
+        BuildStamp = null;
+        ConfigBuildStamp = null;
+        ServerConfigVersion = null;
+        ServerConfigHash = null;
+        IsAssistAllowed = true;
+        AssistConsole = false;
+        AssistProfiler = false;
+        IsEngineLogEnabled = true;
+        IsDeviceInfoLogged = true;
+        FrameInterval = 1f / TargetFrameRate;
+        ConfigDecodeSwitch = false;
+        ParseClientConfigAtInit = false;
+        ApplyEngineSettings = true;
+        IsDebugChannel = true;
+        IsMultiLanguage = false;
+        DefaultLanguage = "en";
+        Language = "en";
+        LoginReplyCheck = true;
+        SceneSwitchDelay = 0.5f;
+        DelayLoadingProgress = true;
+        LoadingStepDelay = 1f / TargetFrameRate;
+        LoadingCompleteDelay = 0.5f;
+        StartGameDelay = 0.5f;
+        ChannelType = default;
+        AppVersionParts = null;
+        LaunchTime = default;
     }
 }

@@ -27,6 +27,8 @@ public static class AppFacade
     /// <summary>The logged-in user; none before the first successful login reply, replaced on every later one.</summary>
     public static LoginUserInfo? CurrentUser { get; set; }
 
+    static AppFacade() => RunState.OnRunEnd(typeof(AppFacade), Reset);
+
     /// <summary>Stores the application, then runs its <c>Init</c> and <c>Enable</c>.</summary>
     public static void SetApplication(LCApplication? application)
     {
@@ -134,7 +136,7 @@ public static class AppFacade
         Post(AppMsg.OpenCommonDialog, new CommonDialogArgs(content, confirmText, cancelText, onConfirm, onCancel));
 
     /// <summary>Forgets the application and the start-up state (a new engine run).</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         Application = null;
         AppState = AppState.Unstart;

@@ -70,7 +70,11 @@ public static class AppSetting
     /// <summary>Runs when the main scene starts the game.</summary>
     public static Action? StartGameHook { get; set; }
 
-    static AppSetting() => SetDefaults();
+    static AppSetting()
+    {
+        SetDefaults();
+        RunState.OnRunEnd(typeof(AppSetting), ResetRun);
+    }
 
     /// <summary>Reads the shipped settings file of the current engine run; without one the defaults stand.</summary>
     public static void Load()
@@ -141,6 +145,15 @@ public static class AppSetting
             InterstitialPreloaded = Read(channel, "interstitialPreloaded", InterstitialPreloaded);
             VideoPreloaded = Read(channel, "videoPreloaded", VideoPreloaded);
         }
+    }
+
+    // the values read and the hooks set belong to the run; the next one reads and sets its own
+    private static void ResetRun()
+    {
+        SetDefaults();
+        PreEnableHook = null;
+        PostRegistrationHook = null;
+        StartGameHook = null;
     }
 
     // the values of the desktop build, so that a run without the file still behaves as one

@@ -1,3 +1,5 @@
+using FruitMerge.Client.Util;
+
 namespace FruitMerge.Client.Framework;
 
 /// <summary>
@@ -7,28 +9,53 @@ namespace FruitMerge.Client.Framework;
 /// </summary>
 public static class FeatureFlags
 {
-    public static bool Activity { get; set; } = true;
+    public static bool Activity { get; set; }
     public static bool BasicInfo { get; set; }
-    public static bool Broadcast { get; set; } = true;
+    public static bool Broadcast { get; set; }
     public static bool CheckIn { get; set; }
     public static bool CommonCongratulation { get; set; }
     public static bool Invite { get; set; }
-    public static bool Loading { get; set; } = true;
-    public static bool Raffle { get; set; } = true;
-    public static bool GameLoading { get; set; } = true;
-    public static bool Login { get; set; } = true;
-    public static bool Reconnect { get; set; } = true;
-    public static bool Update { get; set; } = true;
-    public static bool WaterMask { get; set; } = true;
-    public static bool FeedBack { get; set; } = true;
-    public static bool Rate { get; set; } = true;
+    public static bool Loading { get; set; }
+    public static bool Raffle { get; set; }
+    public static bool GameLoading { get; set; }
+    public static bool Login { get; set; }
+    public static bool Reconnect { get; set; }
+    public static bool Update { get; set; }
+    public static bool WaterMask { get; set; }
+    public static bool FeedBack { get; set; }
+    public static bool Rate { get; set; }
     public static bool Redeem { get; set; }
-    public static bool RewardTransition { get; set; } = true;
-    public static bool TaskAchievement { get; set; } = true;
-    public static bool Tips { get; set; } = true;
-    public static bool WakeUp { get; set; } = true;
+    public static bool RewardTransition { get; set; }
+    public static bool TaskAchievement { get; set; }
+    public static bool Tips { get; set; }
+    public static bool WakeUp { get; set; }
     public static bool PayPalTrial { get; set; }
     public static bool GPCard { get; set; }
     public static bool Spare { get; set; }
     public static bool PPRedeem { get; set; }
+
+    static FeatureFlags()
+    {
+        SetDefaults();
+        RunState.OnRunEnd(typeof(FeatureFlags), SetDefaults);
+    }
+
+    private static void SetDefaults()
+    {
+        Activity = true;
+        Broadcast = true;
+        Loading = true;
+        Raffle = true;
+        GameLoading = true;
+        Login = true;
+        Reconnect = true;
+        Update = true;
+        WaterMask = true;
+        FeedBack = true;
+        Rate = true;
+        RewardTransition = true;
+        TaskAchievement = true;
+        Tips = true;
+        WakeUp = true;
+    }
 }

@@ -31,6 +31,8 @@ public abstract class LCApplication : Component
 
     private bool _isRestarting;
 
+    static LCApplication() => RunState.OnRunEnd(typeof(LCApplication), static () => _quitRuntime = null);
+
     /// <summary>Set when the engine announces that the application quits.</summary>
     public static bool IsAppQuit =>
         _quitRuntime is not null && EngineRuntime.HasCurrent && ReferenceEquals(_quitRuntime, EngineRuntime.Current);

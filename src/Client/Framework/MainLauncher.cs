@@ -26,6 +26,12 @@ public static class MainLauncher
     /// <summary>The launcher switch; while off, the engine's calls do nothing.</summary>
     public static bool IsLauncherOn { get; set; } = true;
 
+    static MainLauncher() => RunState.OnRunEnd(typeof(MainLauncher), static () =>
+    {
+        _launchedRuntime = null;
+        IsLauncherOn = true;
+    });
+
     /// <summary>Whether this engine run has launched the client.</summary>
     public static bool IsLaunched => _launchedRuntime is not null && EngineRuntime.HasCurrent && ReferenceEquals(_launchedRuntime, EngineRuntime.Current);
 

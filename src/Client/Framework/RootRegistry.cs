@@ -1,4 +1,5 @@
 using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
 namespace FruitMerge.Client.Framework;
@@ -40,6 +41,8 @@ public static class RootRegistry
     /// <summary>The roots a restart leaves standing, with everything below them.</summary>
     public static IReadOnlyList<string> KeptOnRestart { get; } =
         [Launcher, EngineEventSystem, Application, EngineSingleton, Tweening, ScheduledInvocation];
+
+    static RootRegistry() => RunState.OnRunEnd(typeof(RootRegistry), Clear);
 
     public static void Record(string name, SceneObject obj)
     {

@@ -24,6 +24,8 @@ public static class Channel
     /// <summary>Circle gestures that open the in-game log viewer, set by <see cref="Init"/>.</summary>
     public static int logViewerCircleCount = DebugLogViewerCircles;
 
+    static Channel() => RunState.OnRunEnd(typeof(Channel), ResetRun);
+
     public static void Prepare()
     {
     }
@@ -31,7 +33,6 @@ public static class Channel
     /// <summary>Starts the given channel, or the Android one when none is given.</summary>
     public static void Init(BaseChannel? channel)
     {
-        PlatformState.Track();
         Dispose();
         LogUtil.Log("[Channel]Init");
         channelObject = new SceneObject(ObjectName);
@@ -64,4 +65,12 @@ public static class Channel
     public static string GetPlatformName() => current?.GetPlatformName() ?? string.Empty;
 
     public static ChannelCallBackApi? GetCallBackApi() => current?.GetCallBackApi();
+
+    private static void ResetRun()
+    {
+        Dispose();
+        envKind = 0;
+        isRelease = false;
+        logViewerCircleCount = DebugLogViewerCircles;
+    }
 }

@@ -1,3 +1,5 @@
+using FruitMerge.Client.Util;
+
 namespace FruitMerge.Client.Platform;
 
 /// <summary>The channel's answers that the network side asks for, and two cached server texts.</summary>
@@ -12,7 +14,9 @@ public static class ChannelFlagUtil
     /// <summary>The platform's byte order, read once.</summary>
     public static readonly bool isLittleEndian = BitConverter.IsLittleEndian;
 
-    /// <summary>Clears both cached texts; run each time the application is enabled.</summary>
+    static ChannelFlagUtil() => RunState.OnRunEnd(typeof(ChannelFlagUtil), Reset);
+
+    /// <summary>Clears both cached texts; run each time the application is enabled, and at the end of a run.</summary>
     public static void Reset()
     {
         updateServerRoot = null;

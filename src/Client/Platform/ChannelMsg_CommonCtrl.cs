@@ -21,6 +21,8 @@ public sealed class ChannelMsg_CommonCtrl : BaseCtrl
     /// <summary>The account side this ctrl works on, taken when it initialises; none leaves the account untouched.</summary>
     public static IChannelAccount? Account { get; set; }
 
+    static ChannelMsg_CommonCtrl() => RunState.OnRunEnd(typeof(ChannelMsg_CommonCtrl), static () => Account = null);
+
     protected override void OnInit() => infoModel = Account;
 
     protected override void OnDispose()

@@ -17,6 +17,8 @@ public static class CoreSDK
     /// <summary>The core SDK in use; none before <see cref="Init"/>.</summary>
     public static BaseCoreSDK? Current => _current;
 
+    static CoreSDK() => RunState.OnRunEnd(typeof(CoreSDK), Dispose);
+
     public static void Prepare()
     {
     }
@@ -24,7 +26,6 @@ public static class CoreSDK
     /// <summary>Makes "[CoreSDK]" beside the channel object and starts the given core SDK on it, or the Android one when none is given.</summary>
     public static void Init(BaseCoreSDK? coreSDK)
     {
-        PlatformState.Track();
         Dispose();
         LogUtil.Log("[CoreSDK]Init");
         _sdkObject = new SceneObject(ObjectName);

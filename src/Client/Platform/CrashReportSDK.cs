@@ -27,6 +27,8 @@ public static class CrashReportSDK
     /// <summary>True once a reporter was started.</summary>
     public static bool IsStarted { get; private set; }
 
+    static CrashReportSDK() => RunState.OnRunEnd(typeof(CrashReportSDK), ResetRun);
+
     public static void SetUserInfo(string channel, string version, string userId)
     {
         CrashReportSDK.channel = channel ?? string.Empty;
@@ -88,5 +90,15 @@ public static class CrashReportSDK
         var lang = channel.GetLang();
         SetUserInfo(channel.IsDebug() ? "debug_" + lang : lang, channel.GetVer(), channel.GetAid());
         Init(androidAppId, iosAppId);
+    }
+
+    // the reporter and the player's details belong to the run that started it
+    private static void ResetRun()
+    {
+        Plugin = null;
+        IsStarted = false;
+        SetUserInfo(string.Empty, string.Empty, string.Empty);
+        androidAppId = string.Empty;
+        iosAppId = string.Empty;
     }
 }

@@ -32,6 +32,8 @@ public static class DesktopChannelAnswers
     private static DesktopAnswer _verifyMobile;
     private static DesktopAnswer _purchase;
 
+    static DesktopChannelAnswers() => RunState.OnRunEnd(typeof(DesktopChannelAnswers), Reset);
+
     public static DesktopAnswer Video
     {
         get => _video;
@@ -178,12 +180,7 @@ public static class DesktopChannelAnswers
         firebase_token = TestToken,
     };
 
-    // a scripted answer belongs to the run it was set in
-    private static void Script(ref DesktopAnswer slot, DesktopAnswer value)
-    {
-        PlatformState.Track();
-        slot = value;
-    }
+    private static void Script(ref DesktopAnswer slot, DesktopAnswer value) => slot = value;
 
     // without a receiver (no channel started) nothing can answer
     private static DesktopAnswer Answerable(ChannelCallBackApi? api, DesktopAnswer answer)

@@ -1,3 +1,5 @@
+using FruitMerge.Client.Util;
+
 namespace FruitMerge.Client.Platform;
 
 /// <summary>Whether the player is online: the socket is connected, the device network is up and a login succeeded.</summary>
@@ -17,26 +19,20 @@ public static class NetworkStateUtil
 
     private static Func<bool>? _isSocketConnected;
 
+    static NetworkStateUtil() => RunState.OnRunEnd(typeof(NetworkStateUtil), Reset);
+
     /// <summary>The socket manager's connected flag; none (no socket manager yet) counts as not connected.</summary>
     public static Func<bool>? IsSocketConnected
     {
         get => _isSocketConnected;
-        set
-        {
-            PlatformState.Track();
-            _isSocketConnected = value;
-        }
+        set => _isSocketConnected = value;
     }
 
     /// <summary>Asked in this order: socket connected, network available, login succeeded.</summary>
     public static bool IsOnline() =>
         IsSocketConnected is { } connected && connected() && ChannelFlagUtil.IsNetworkAvailable() && loginSucceeded;
 
-    public static void SetLoginSucceeded(bool value)
-    {
-        PlatformState.Track();
-        loginSucceeded = value;
-    }
+    public static void SetLoginSucceeded(bool value) => loginSucceeded = value;
 
     /// <summary>Every flag back to its start value and no socket manager; the end of a run does this.</summary>
     public static void Reset()

@@ -7,7 +7,7 @@ namespace FruitMerge.Client.Platform;
 /// Starts the platform layer before any manager: of the build's platform objects, the last platform kind, the last
 /// channel and the last core SDK are taken, then <see cref="PlatformOS"/>, <see cref="Channel"/> and
 /// <see cref="CoreSDK"/> start in this order, each with its Android default when the list holds none of its kind.
-/// The run's quit resets them (<see cref="PlatformState"/>).
+/// The end of the engine run resets them (<see cref="RunState"/>).
 /// </summary>
 public static class PlatformInit
 {
@@ -43,7 +43,6 @@ public static class PlatformInit
     public static void Init(IEnumerable<object>? platformObjects)
     {
         // what this start leaves in the platform statics is reset when the run quits
-        PlatformState.Track();
         BasePlatformKind? platform = null;
         BaseChannel? channel = null;
         BaseCoreSDK? coreSDK = null;

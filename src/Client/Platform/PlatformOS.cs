@@ -13,6 +13,8 @@ public static class PlatformOS
     public static SceneObject? osObject;
     public static PlatformOSCallBackApi? osCallBackApi;
 
+    static PlatformOS() => RunState.OnRunEnd(typeof(PlatformOS), Dispose);
+
     public static void Prepare()
     {
     }
@@ -20,7 +22,6 @@ public static class PlatformOS
     /// <summary>Starts with the given platform kind, or the Android one when none is given.</summary>
     public static void Init(BasePlatformKind? platformKind)
     {
-        PlatformState.Track();
         Dispose();
         LogUtil.Log("[PlatformOS]Init");
         osObject = new SceneObject(ObjectName);

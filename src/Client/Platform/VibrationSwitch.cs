@@ -17,6 +17,8 @@ public static class VibrationSwitch
 
     private static bool isOpen = true;
 
+    static VibrationSwitch() => RunState.OnRunEnd(typeof(VibrationSwitch), Reset);
+
     public static bool IsOpen() => isOpen;
 
     public static void SetOpen(bool value)

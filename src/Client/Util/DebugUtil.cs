@@ -10,6 +10,8 @@ public static class DebugUtil
     /// <summary>What <see cref="CopyToClipboard"/> copied last: the engine has no system clipboard, so the text stays here.</summary>
     public static string? ClipboardText { get; private set; }
 
+    static DebugUtil() => RunState.OnRunEnd(typeof(DebugUtil), static () => ClipboardText = null);
+
     public static void ExtractStackTrace() =>
         LogUtil.LogFormat("[DebugUtil]ExtractStackTrace:\n{0}\nEND", Environment.StackTrace);
 

@@ -17,6 +17,8 @@ public static class LogUtil
     /// <summary>Turns an object into text for <see cref="LogObject"/>; none until <see cref="EnableLog"/> sets one.</summary>
     public static Func<object?, string>? SerializeFunc { get; private set; }
 
+    static LogUtil() => RunState.OnRunEnd(typeof(LogUtil), static () => EnableLog(true, null));
+
     /// <summary>Sets both the switch and the serialiser; the last call wins.</summary>
     public static void EnableLog(bool isEnableLog, Func<object?, string>? serializeFunc)
     {

@@ -13,6 +13,8 @@ public static class ScreenConst
 {
     private static Values? _values;
 
+    static ScreenConst() => RunState.OnRunEnd(typeof(ScreenConst), static () => _values = null);
+
     public static Vector2 DesignResolution => V.Design;
 
     public static Vector2 ScreenResolution => V.Screen;

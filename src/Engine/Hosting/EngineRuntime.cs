@@ -139,6 +139,12 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Once, when the application quits.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// When the last live runtime has ended, after the engine's own process-wide run state went back to its start:
+    /// the game puts its own back here. A throwing handler is logged and the others still run.
+    /// </summary>
+    public static event Action? RunEnded;
+
     /// <summary>Loads the first scene and runs the start-up entries around it.</summary>
     public void Start(string firstScene)
     {
@@ -309,6 +315,7 @@ public sealed class EngineRuntime : IDisposable
         Native.NativeBridge.ClearReceivers();
         Native.ExternalUrl.ResetRun();
         Device.DeviceNetwork.ResetRun();
+        Raise(RunEnded);
     }
 
     private void Draw()

@@ -13,7 +13,6 @@ public sealed class AppFacadeTests : IDisposable
     public void Dispose()
     {
         AppDispatcher.Instance.Clear();
-        AppFacade.Reset();
         _host.Dispose();
     }
 

@@ -8,7 +8,7 @@ namespace FruitMerge.Client.Tests.App;
 
 /// <summary>
 /// The client started the way the desktop starts it: a headless engine loads "0_Main" and the launcher runs. Disposing
-/// quits the run (which disposes modules and managers) and resets the static state a run leaves behind.
+/// quits the run, which disposes modules and managers and, as every run's end does, puts its static state back.
 /// </summary>
 public sealed class AppRun : IDisposable
 {
@@ -68,7 +68,6 @@ public sealed class AppRun : IDisposable
         finally
         {
             Log.Dispose();
-            ResetStatics();
             if (_ownedFolder is not null)
             {
                 DeleteFolder(_ownedFolder);
@@ -89,16 +88,5 @@ public sealed class AppRun : IDisposable
         {
             // a leftover temp folder is harmless
         }
-    }
-
-    private static void ResetStatics()
-    {
-        AppFacade.Reset();
-        AppSetting.PreEnableHook = null;
-        AppSetting.PostRegistrationHook = null;
-        AppSetting.StartGameHook = null;
-        AppSetting.Apply(null);
-        RootRegistry.Clear();
-        FeatureFlags.Redeem = false;
     }
 }

@@ -1,5 +1,7 @@
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Device;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Native;
 
 namespace FruitMerge.Engine.Tests.Hosting;
@@ -29,5 +31,34 @@ public sealed class RunStaticsTests
         Assert.False(NativeBridge.SendMessage("[Receiver]", "any", null));
         Assert.Null(ExternalUrl.Handler);
         Assert.Null(ExternalUrl.LastOpened);
+    }
+
+    [Fact]
+    public void Run_end_is_raised_once_when_the_last_runtime_ends_and_a_throwing_handler_stops_none()
+    {
+        var ended = 0;
+        void Throw() => throw new InvalidOperationException("reset failed");
+        void Count() => ended++;
+        EngineRuntime.RunEnded += Throw;
+        EngineRuntime.RunEnded += Count;
+        try
+        {
+            using var log = new LogCapture();
+            using (var first = new HeadlessHost())
+            {
+                new HeadlessHost().Dispose();
+                Assert.Equal(0, ended);
+                first.Dispose();
+                Assert.Equal(1, ended);
+            }
+
+            Assert.Equal(1, ended);
+            Assert.True(log.Has(LogKind.Exception, "reset failed"));
+        }
+        finally
+        {
+            EngineRuntime.RunEnded -= Throw;
+            EngineRuntime.RunEnded -= Count;
+        }
     }
 }

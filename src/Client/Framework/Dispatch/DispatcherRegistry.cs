@@ -29,6 +29,9 @@ public static class DispatcherRegistry
         "NetTimerDispatcher",
     ];
 
+    // listeners belong to the run that added them
+    static DispatcherRegistry() => RunState.OnRunEnd(typeof(DispatcherRegistry), ClearAll);
+
     /// <summary>Enters (or replaces) the hook that empties the named dispatcher's listeners. The hook must
     /// cope with the dispatcher not existing at the time, and must not create it.</summary>
     public static void Register(string name, Action clear)

@@ -1,3 +1,4 @@
+using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Hosting;
 
@@ -16,6 +17,12 @@ public abstract class SingletonComponent<T> : Component
 
     // quitting belongs to one run: a new runtime (a new process, or the next test) starts afresh
     private static EngineRuntime? _quitRuntime;
+
+    static SingletonComponent() => RunState.OnRunEnd(typeof(SingletonComponent<T>), static () =>
+    {
+        _instance = null;
+        _quitRuntime = null;
+    });
 
     /// <summary>The group object this singleton goes into; none puts it directly under "[EngineSingleton]".</summary>
     public string? GroupName { get; set; }

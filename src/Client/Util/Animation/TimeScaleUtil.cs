@@ -12,6 +12,8 @@ public static class TimeScaleUtil
     /// <summary>Pitch and speed of anything that runs on unscaled time.</summary>
     public static float UnscaleTimeScale { get; set; } = 1f;
 
+    static TimeScaleUtil() => RunState.OnRunEnd(typeof(TimeScaleUtil), static () => UnscaleTimeScale = 1f);
+
     /// <summary>Sets the engine's time scale, then posts <see cref="AppMsg.TimeScaleChanged"/> with it.</summary>
     public static void SetTimeScale(float scale)
     {

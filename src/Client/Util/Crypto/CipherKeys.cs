@@ -14,6 +14,8 @@ public static class CipherKeys
     private static volatile byte[]? _xorKey;
     private static volatile RsaBlockKey? _rsaBlock;
 
+    static CipherKeys() => RunState.OnRunEnd(typeof(CipherKeys), Clear);
+
     public static bool HasAes => _aes is not null;
 
     public static bool HasXorKey => _xorKey is not null;

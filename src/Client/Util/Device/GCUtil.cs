@@ -10,6 +10,8 @@ public static class GCUtil
 {
     private static GCMode _mode = GCMode.Enabled;
 
+    static GCUtil() => RunState.OnRunEnd(typeof(GCUtil), static () => _mode = GCMode.Enabled);
+
     public static GCMode Mode
     {
         get => _mode;

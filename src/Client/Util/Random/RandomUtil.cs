@@ -27,7 +27,9 @@ public static partial class RandomUtil
 
     private static IRandomSource _source = new SystemRandomSource();
 
-    /// <summary>Where every draw comes from. The game may seed it at start-up; tests set a scripted one.</summary>
+    static RandomUtil() => RunState.OnRunEnd(typeof(RandomUtil), static () => _source = new SystemRandomSource());
+
+    /// <summary>Where every draw comes from. The game may seed it at start-up; tests set a scripted one; a run's end puts an unseeded one back.</summary>
     public static IRandomSource Source
     {
         get => _source;
