@@ -43,7 +43,11 @@ public static class FeatureFlags
     private static void SetDefaults()
     {
         Activity = true;
+        BasicInfo = false;
         Broadcast = true;
+        CheckIn = false;
+        CommonCongratulation = false;
+        Invite = false;
         Loading = true;
         Raffle = true;
         GameLoading = true;
@@ -53,9 +57,14 @@ public static class FeatureFlags
         WaterMask = true;
         FeedBack = true;
         Rate = true;
+        Redeem = false;
         RewardTransition = true;
         TaskAchievement = true;
         Tips = true;
         WakeUp = true;
+        PayPalTrial = false;
+        GPCard = false;
+        Spare = false;
+        PPRedeem = false;
     }
 }

@@ -10,11 +10,7 @@ public sealed class AppFacadeTests : IDisposable
 {
     private readonly HeadlessHost _host = new(frameSeconds: 1f / 600f);
 
-    public void Dispose()
-    {
-        AppDispatcher.Instance.Clear();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Timed_progress_posts_arrive_one_step_apart_and_the_completion_resets_the_delay()

@@ -21,11 +21,6 @@ public sealed class VersionUpdateFixture : IDisposable
     public const string RemoteRoot = "https://updates.test/";
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fruitmerge-vu-" + Guid.NewGuid().ToString("N"));
-    private readonly bool _hotUpdate = AppConst.IsHotUpdate;
-    private readonly bool _release = AppConst.IsRelease;
-    private readonly bool _hasPackage = AppConst.HasAssetPackage;
-    private readonly string[] _local = AppConst.LocalAssetVersionParts;
-    private readonly string[] _server = AppConst.ServerAssetVersionParts;
 
     public VersionUpdateFixture()
     {
@@ -130,13 +125,7 @@ public sealed class VersionUpdateFixture : IDisposable
     {
         Log.Dispose();
         VersionUpdateMgr.Instance?.Dispose();
-        AppDispatcher.Instance.Dispose();
         Host.Dispose();
-        AppConst.IsHotUpdate = _hotUpdate;
-        AppConst.IsRelease = _release;
-        AppConst.HasAssetPackage = _hasPackage;
-        AppConst.LocalAssetVersionParts = _local;
-        AppConst.ServerAssetVersionParts = _server;
         if (Directory.Exists(_root))
         {
             Directory.Delete(_root, recursive: true);

@@ -17,16 +17,11 @@ public sealed class BaseChannelTests : IDisposable
     private readonly CapturedLog _log = new();
     private HeadlessHost _host;
 
-    public BaseChannelTests()
-    {
-        AppSetting.Apply(null);
-        _host = NewHost();
-    }
+    public BaseChannelTests() => _host = NewHost();
 
     public void Dispose()
     {
         SystemClock.Reset();
-        CipherKeys.Clear();
         _log.Dispose();
         _host.Dispose();
         if (Directory.Exists(_dataFolder))

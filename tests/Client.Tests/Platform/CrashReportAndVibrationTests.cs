@@ -13,17 +13,11 @@ public sealed class CrashReportAndVibrationTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly CapturedLog _log = new();
 
-    public CrashReportAndVibrationTests()
-    {
-        Haptics.ResetCounts();
-        VibrationSwitch.Reset();
-    }
+    public CrashReportAndVibrationTests() => Haptics.ResetCounts();
 
     public void Dispose()
     {
         NativeBridge.Current = null;
-        CrashReportSDK.Plugin = null;
-        VibrationSwitch.Reset();
         Haptics.ResetCounts();
         _log.Dispose();
         _host.Dispose();

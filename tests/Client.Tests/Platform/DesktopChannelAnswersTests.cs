@@ -10,11 +10,7 @@ public sealed class DesktopChannelAnswersTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly BaseChannel _channel = new();
 
-    public DesktopChannelAnswersTests()
-    {
-        DesktopChannelAnswers.Reset();
-        Channel.Init(_channel);
-    }
+    public DesktopChannelAnswersTests() => Channel.Init(_channel);
 
     public static TheoryData<string, DesktopAnswer, uint?, object?> Operations => new()
     {

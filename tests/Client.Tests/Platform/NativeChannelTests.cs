@@ -12,16 +12,11 @@ public sealed class NativeChannelTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly CapturedLog _log = new();
 
-    public NativeChannelTests()
-    {
-        AppSetting.Apply(null);
-        NativeBridge.Current = null;
-    }
+    public NativeChannelTests() => NativeBridge.Current = null;
 
     public void Dispose()
     {
         NativeBridge.Current = null;
-        AppSetting.Apply(null);
         _log.Dispose();
         _host.Dispose();
     }

@@ -12,11 +12,8 @@ public sealed class PlatformStartupTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly CapturedLog _log = new();
 
-    public PlatformStartupTests() => AppSetting.Apply(null);
-
     public void Dispose()
     {
-        AppSetting.Apply(null);
         _log.Dispose();
         _host.Dispose();
     }

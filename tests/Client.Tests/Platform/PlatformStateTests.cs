@@ -1,4 +1,3 @@
-using FruitMerge.Client.Framework;
 using FruitMerge.Client.Platform;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Device;
@@ -12,7 +11,6 @@ public sealed class PlatformStateTests
     [Fact]
     public void A_fresh_run_sees_none_of_the_platform_state_the_last_run_left()
     {
-        AppSetting.Apply(null);
         var opened = new List<Uri>();
         using (var first = new HeadlessHost())
         {

@@ -1,0 +1,209 @@
+using System.Runtime.CompilerServices;
+using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Dispatch;
+using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Platform;
+using FruitMerge.Client.Tests.Platform;
+using FruitMerge.Client.Tests.Util;
+using FruitMerge.Client.Util;
+using FruitMerge.Client.Util.Animation;
+using FruitMerge.Client.Util.Device;
+using FruitMerge.Client.Util.Records;
+using FruitMerge.Engine.Backends.Headless;
+
+namespace FruitMerge.Client.Tests.App;
+
+// no clean-up here on purpose: the end of each run must do it
+public sealed class RunEndResetTests
+{
+    private static readonly Action<object?> Listener = static _ => { };
+
+    // each known static: set inside a run, then what the next run must see
+    private static readonly Dictionary<string, (Action Set, Action SeesDefault)> Statics = new(StringComparer.Ordinal)
+    {
+        ["FeatureFlags"] = (
+            static () => { FeatureFlags.Redeem = true; FeatureFlags.Activity = false; },
+            static () => { Assert.False(FeatureFlags.Redeem); Assert.True(FeatureFlags.Activity); }),
+        ["AppSetting"] = (
+            static () =>
+            {
+                AppSetting.Apply("""{"shortName":"Other","weakNetwork":true}""");
+                AppSetting.PreEnableHook = static () => { };
+                AppSetting.PostRegistrationHook = static () => { };
+                AppSetting.StartGameHook = static () => { };
+            },
+            static () =>
+            {
+                Assert.Equal("FruitMerge", AppSetting.ShortName);
+                Assert.False(AppSetting.WeakNetwork);
+                Assert.Null(AppSetting.PreEnableHook);
+                Assert.Null(AppSetting.PostRegistrationHook);
+                Assert.Null(AppSetting.StartGameHook);
+            }),
+        ["AppFacade"] = (
+            static () => { AppFacade.CurrentUser = new LoginUserInfo("u1"); AppFacade.SetAppState(AppState.ConnectLogin, false); },
+            static () => { Assert.Null(AppFacade.CurrentUser); Assert.Equal(AppState.Unstart, AppFacade.AppState); }),
+        ["AppConst"] = (
+            static () =>
+            {
+                AppConst.AppId = "com.other";
+                AppConst.IsDebug = false;
+                AppConst.HasAssetPackage = false;
+                AppConst.LaunchTime = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Local);
+                AppConst.DisabledModules.Add("SomeCtrl");
+            },
+            static () =>
+            {
+                Assert.Equal(string.Empty, AppConst.AppId);
+                Assert.True(AppConst.IsDebug);
+                Assert.True(AppConst.HasAssetPackage);
+                Assert.Equal(default, AppConst.LaunchTime);
+                Assert.Empty(AppConst.DisabledModules);
+            }),
+        ["AppInfo"] = (
+            static () => AppInfo.Apply("""{"AppName":"Other","IsRelease":true,"BundleVersionCode":7}"""),
+            static () => { Assert.NotEqual("Other", AppInfo.AppName); Assert.False(AppInfo.IsRelease); Assert.Equal(0, AppInfo.BundleVersionCode); }),
+        ["MainLauncher"] = (
+            static () => MainLauncher.IsLauncherOn = false,
+            static () => Assert.True(MainLauncher.IsLauncherOn)),
+        ["Dispatchers"] = (
+            static () => AppDispatcher.Instance.AddListener(AppMsg.OpenTipsUI, Listener),
+            static () => Assert.False(AppDispatcher.Instance.HasListener(AppMsg.OpenTipsUI, Listener))),
+        ["Platform"] = (
+            static () =>
+            {
+                PlatformInit.Init([new WindowsPlatformKind(), new BaseChannel(), new BaseCoreSDK()]);
+                ChannelFlagUtil.updateServerRoot = "https://updates.example/";
+                NetworkStateUtil.isPaused = true;
+                DesktopChannelAnswers.Login = DesktopAnswer.Failed;
+            },
+            static () =>
+            {
+                Assert.Null(Channel.current);
+                Assert.Equal(0, Channel.envKind);
+                Assert.Null(CoreSDK.Current);
+                Assert.Null(PlatformOS.platform);
+                Assert.Null(ChannelFlagUtil.updateServerRoot);
+                Assert.False(NetworkStateUtil.isPaused);
+                Assert.Equal(DesktopAnswer.Success, DesktopChannelAnswers.Login);
+            }),
+        ["CrashReportSDK"] = (
+            static () => { CrashReportSDK.Plugin = new CrashReportAndVibrationTests.FakeCrashPlugin(); CrashReportSDK.SetUserInfo("en", "1.0", "user-1"); },
+            static () => { Assert.Null(CrashReportSDK.Plugin); Assert.Equal(string.Empty, CrashReportSDK.userId); }),
+        ["VibrationSwitch"] = (
+            static () => VibrationSwitch.SetOpen(false),
+            static () => Assert.True(VibrationSwitch.IsOpen())),
+        ["LogUtil"] = (
+            static () => LogUtil.EnableLog(false, static _ => "x"),
+            static () => { Assert.True(LogUtil.IsEnableLog); Assert.Null(LogUtil.SerializeFunc); }),
+        ["CipherKeys"] = (
+            static () => CipherKeys.SetXorKey([1, 2, 3]),
+            static () => Assert.False(CipherKeys.HasXorKey)),
+        ["DebugUtil"] = (
+            static () => DebugUtil.CopyToClipboard("copied"),
+            static () => Assert.Null(DebugUtil.ClipboardText)),
+        ["TimeScaleUtil"] = (
+            static () => TimeScaleUtil.UnscaleTimeScale = 2f,
+            static () => Assert.Equal(1f, TimeScaleUtil.UnscaleTimeScale)),
+        ["GCUtil"] = (
+            static () => GCUtil.Disable(),
+            static () => Assert.Equal(GCMode.Enabled, GCUtil.Mode)),
+        ["RandomUtil"] = (
+            static () => RandomUtil.Source = new ScriptedRandomSource(),
+            static () => Assert.IsType<SystemRandomSource>(RandomUtil.Source)),
+        ["SharedRandom"] = (
+            static () => SharedRandom.Seed(5),
+            static () => Assert.Null(SharedRandom.random)),
+        ["SingletonComponent"] = (
+            static () => _ = ProbeSingleton.Instance,
+            static () => Assert.False(ProbeSingleton.IsQuitting)),
+    };
+
+    public static TheoryData<string> Names => [.. Statics.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void What_a_run_sets_the_next_run_does_not_see(string name)
+    {
+        var (set, seesDefault) = Statics[name];
+        using (new HeadlessHost())
+        {
+            set();
+        }
+
+        using (new HeadlessHost())
+        {
+            seesDefault();
+        }
+    }
+
+    // an owner that stopped entering its reset would pass the table only while nothing set it
+    [Theory]
+    [InlineData(typeof(FeatureFlags))]
+    [InlineData(typeof(AppSetting))]
+    [InlineData(typeof(AppFacade))]
+    [InlineData(typeof(AppConst))]
+    [InlineData(typeof(AppInfo))]
+    [InlineData(typeof(RootRegistry))]
+    [InlineData(typeof(MainLauncher))]
+    [InlineData(typeof(LCApplication))]
+    [InlineData(typeof(DispatcherRegistry))]
+    [InlineData(typeof(Channel))]
+    [InlineData(typeof(CoreSDK))]
+    [InlineData(typeof(PlatformOS))]
+    [InlineData(typeof(DesktopChannelAnswers))]
+    [InlineData(typeof(NetworkStateUtil))]
+    [InlineData(typeof(ChannelFlagUtil))]
+    [InlineData(typeof(ChannelMsg_CommonCtrl))]
+    [InlineData(typeof(CrashReportSDK))]
+    [InlineData(typeof(VibrationSwitch))]
+    [InlineData(typeof(LogUtil))]
+    [InlineData(typeof(CipherKeys))]
+    [InlineData(typeof(DebugUtil))]
+    [InlineData(typeof(TimeScaleUtil))]
+    [InlineData(typeof(GCUtil))]
+    [InlineData(typeof(ScreenConst))]
+    [InlineData(typeof(RandomUtil))]
+    [InlineData(typeof(SharedRandom))]
+    [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
+    public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
+    {
+        RuntimeHelpers.RunClassConstructor(owner.TypeHandle);
+        Assert.Contains(owner, RunState.Owners);
+    }
+
+    [Fact]
+    public void A_started_game_leaves_nothing_to_the_next_run_and_hooks_set_before_a_run_are_seen_by_it()
+    {
+        var registered = 0;
+        AppSetting.PostRegistrationHook = () => registered++;
+        using (var run = new AppRun())
+        {
+            run.Start();
+            Assert.True(run.StepUntilLogged("[MainScene]Start Up App Process"));
+            Assert.Equal(1, registered);
+            Assert.NotNull(AppFacade.Application);
+            Assert.NotNull(RootRegistry.Get(RootRegistry.LumenFrame));
+            Assert.NotEqual(default, AppConst.LaunchTime);
+        }
+
+        Assert.Null(AppSetting.PostRegistrationHook);
+        Assert.Null(AppFacade.Application);
+        Assert.Equal(AppState.Unstart, AppFacade.AppState);
+        Assert.Equal(default, AppConst.LaunchTime);
+        Assert.Null(Channel.current);
+        Assert.False(LCApplication.IsAppQuit);
+
+        // the next run launches afresh, and the hook of the last one is not called again
+        using (var next = new AppRun())
+        {
+            next.Start();
+            Assert.True(next.StepUntilLogged("[MainScene]Start Up App Process"));
+            Assert.Equal(1, registered);
+        }
+    }
+
+    public sealed class ProbeSingleton : SingletonComponent<ProbeSingleton>;
+}
