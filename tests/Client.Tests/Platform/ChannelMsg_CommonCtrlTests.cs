@@ -27,8 +27,6 @@ public sealed class ChannelMsg_CommonCtrlTests : IDisposable
     public void Dispose()
     {
         _ctrl.Dispose();
-        ChannelMsg_CommonCtrl.Account = null;
-        CtrlDispatcher.Instance.Clear();
         _log.Dispose();
         _host.Dispose();
     }
