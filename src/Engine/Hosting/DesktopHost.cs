@@ -3,13 +3,15 @@ using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Backends.Raylib;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Logging;
+using FruitMerge.Engine.Storage;
 
 namespace FruitMerge.Engine.Hosting;
 
 /// <summary>
 /// Runs the game as a desktop program: the log to standard output, a backend, the engine, and the frame loop
 /// until the window closes, the game quits, or the process is asked to stop (Ctrl+C, SIGTERM).
-/// FRUITMERGE_BACKEND=headless runs without a window at 60 frames a second of real time.
+/// FRUITMERGE_BACKEND=headless runs without a window at 60 frames a second of real time. A second run on a data
+/// folder that a first one holds says so on standard error and ends with <see cref="DataFolderInUseExitCode"/>.
 /// </summary>
 public static class DesktopHost
 {
@@ -23,11 +25,34 @@ public static class DesktopHost
     // a frame loop that fails this many frames in a row is broken, not unlucky
     private const int MaxFailedFrames = 60;
 
+    /// <summary>Exit code of a second run on a data folder that a first one holds.</summary>
+    public const int DataFolderInUseExitCode = 2;
+
     /// <summary>Runs until the end; returns the process exit code.</summary>
-    public static int Run(string firstScene, EngineOptions? options = null)
+    public static int Run(string firstScene, EngineOptions? options = null) => Run(firstScene, options, Console.Error, null);
+
+    /// <summary><paramref name="openBackend"/> stands in for the backend the environment chooses.</summary>
+    internal static int Run(string firstScene, EngineOptions? options, TextWriter errors, Func<IBackend>? openBackend)
     {
         ArgumentException.ThrowIfNullOrEmpty(firstScene);
+        ArgumentNullException.ThrowIfNull(errors);
+        options ??= new EngineOptions();
         using var sink = new ConsoleLogSink();
+
+        // before any window opens: a second game on the folder would overwrite the first one's settings
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = DataFolderLock.Acquire(options.DataFolder);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            EngineLog.Error($"[DesktopHost]{ex.Message}; not starting a second one");
+            errors.WriteLine($"FruitMerge is already running on {ex.Folder}; close it before starting it again.");
+            return DataFolderInUseExitCode;
+        }
+
+        using var heldLock = folderLock;
         EngineLog.UnhandledException += OnUnhandled;
         using var stop = new ManualResetEventSlim();
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -50,7 +75,7 @@ public static class DesktopHost
             IBackend backend;
             try
             {
-                backend = headless ? new HeadlessBackend() : new RaylibBackend();
+                backend = openBackend?.Invoke() ?? (headless ? new HeadlessBackend() : new RaylibBackend());
             }
             catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException)
             {
@@ -61,7 +86,7 @@ public static class DesktopHost
             using (backend)
             {
                 EngineLog.Log($"[DesktopHost]running on the {backend.Name} backend");
-                using var runtime = new EngineRuntime(backend, options);
+                using var runtime = new EngineRuntime(backend, options, folderLock);
                 runtime.Start(firstScene);
                 var code = Loop(runtime, backend, stop);
                 runtime.NotifyQuit();

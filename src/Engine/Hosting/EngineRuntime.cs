@@ -16,10 +16,15 @@ namespace FruitMerge.Engine.Hosting;
 /// <para>One frame (<see cref="Step"/>): clocks; input; finished loads; starts; fixed steps (fixed callbacks,
 /// <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
 /// late-frame callbacks; <see cref="LateUpdated"/>; sound; drawing; end-of-frame routines and callbacks;
-/// destruction; a pending scene load.</para>
+/// destruction; a pending scene load; the stored settings when a change has waited long enough.</para>
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
+    /// <summary>Real seconds from a change of the stored settings to their save, at most one frame later.</summary>
+    public const double SettingsSaveWaitSeconds = 0.5;
+
+    private const double MaxSettingsSaveWaitSeconds = 60;
+
     private static EngineRuntime? _current;
     private static int _liveCount;
 
@@ -27,6 +32,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<EngineObject> _destroyWalk = [];
     private readonly List<(EngineObject Target, double At)> _delayed = [];
     private readonly EngineOptions _options;
+    private readonly DataFolderLock _folderLock;
     private readonly Action _stepAudio;
     private readonly Action _draw;
     private int _targetFrameRate = -1;
@@ -36,29 +42,47 @@ public sealed class EngineRuntime : IDisposable
     private bool _lastFocused;
     private bool _lastPaused;
     private bool _disposed;
+    private double _settingsChangedAt = -1;
+    private double _settingsSaveWait = SettingsSaveWaitSeconds;
 
+    /// <summary>Makes the runtime and takes its data folder; <see cref="DataFolderInUseException"/> when another run holds it.</summary>
     public EngineRuntime(IBackend backend, EngineOptions? options = null)
+        : this(backend, options, null)
+    {
+    }
+
+    /// <summary>With <paramref name="folderLock"/> the caller already holds the data folder and hands the hold over.</summary>
+    internal EngineRuntime(IBackend backend, EngineOptions? options, DataFolderLock? folderLock)
     {
         ArgumentNullException.ThrowIfNull(backend);
-        Core.Templates.EngineComponents.RegisterAll();
         _options = options ?? new EngineOptions();
-        Backend = backend;
-        Clock = new Clock(backend.RealClock);
-        Input = new InputState();
-        Lifecycle = new Lifecycle();
-        Routines = new RoutineScheduler(Clock);
-        Tweens = new TweenEngine(Clock);
-        Content = new ContentStore(_options.ContentRoot, backend.Graphics);
-        Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
-        Renderer = new RenderPass();
-        _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
-        _draw = Draw;
-        _current = this;
-        Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
-        _lastFocused = backend.IsFocused;
-        _lastPaused = backend.IsPaused;
-        backend.ApplyFrameSettings(_targetFrameRate, _vSyncCount);
-        Interlocked.Increment(ref _liveCount);
+        _folderLock = folderLock ?? DataFolderLock.Acquire(_options.DataFolder);
+        try
+        {
+            Core.Templates.EngineComponents.RegisterAll();
+            Backend = backend;
+            Clock = new Clock(backend.RealClock);
+            Input = new InputState();
+            Lifecycle = new Lifecycle();
+            Routines = new RoutineScheduler(Clock);
+            Tweens = new TweenEngine(Clock);
+            Content = new ContentStore(_options.ContentRoot, backend.Graphics);
+            Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
+            Renderer = new RenderPass();
+            _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
+            _draw = Draw;
+            _current = this;
+            Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
+            _lastFocused = backend.IsFocused;
+            _lastPaused = backend.IsPaused;
+            backend.ApplyFrameSettings(_targetFrameRate, _vSyncCount);
+            Interlocked.Increment(ref _liveCount);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The runtime the game runs in.</summary>
@@ -201,6 +225,7 @@ public sealed class EngineRuntime : IDisposable
             Lifecycle.RunEndOfFrame();
             RunDestroys();
             Scenes.ApplyPendingLoad();
+            SaveSettingsWhenDue();
         }
         finally
         {
@@ -295,11 +320,20 @@ public sealed class EngineRuntime : IDisposable
         // the quit and destroy callbacks reach this runtime through Current; another live one is current again after
         var previous = _current;
         _current = this;
-        NotifyQuit();
-        Routines.StopAll();
-        Tweens.KillAll();
-        Scenes.DestroyAll();
-        Settings.Save();
+        try
+        {
+            NotifyQuit();
+            Routines.StopAll();
+            Tweens.KillAll();
+            Scenes.DestroyAll();
+            Settings.Save();
+        }
+        finally
+        {
+            // the folder is free for the next run only once the last save is on disk
+            _folderLock.Dispose();
+        }
+
         _disposed = true;
         _current = ReferenceEquals(previous, this) ? null : previous;
         if (Interlocked.Decrement(ref _liveCount) == 0)
@@ -316,6 +350,36 @@ public sealed class EngineRuntime : IDisposable
         Native.ExternalUrl.ResetRun();
         Device.DeviceNetwork.ResetRun();
         Raise(RunEnded);
+    }
+
+    // changes wait a moment to share one write; a crash loses at most that moment of them
+    private void SaveSettingsWhenDue()
+    {
+        if (!Settings.HasUnsavedChanges)
+        {
+            _settingsChangedAt = -1;
+            return;
+        }
+
+        var now = Clock.UnscaledTimeAsDouble;
+        if (_settingsChangedAt < 0)
+        {
+            _settingsChangedAt = now;
+            return;
+        }
+
+        if (now - _settingsChangedAt < _settingsSaveWait)
+        {
+            return;
+        }
+
+        Settings.Save();
+        _settingsChangedAt = -1;
+
+        // a failed write keeps the changes; wait longer each time, so a full disk does not log twice a second
+        _settingsSaveWait = Settings.HasUnsavedChanges
+            ? Math.Min(_settingsSaveWait * 2, MaxSettingsSaveWaitSeconds)
+            : SettingsSaveWaitSeconds;
     }
 
     private void Draw()

@@ -6,20 +6,27 @@ namespace FruitMerge.Engine.Storage;
 
 /// <summary>
 /// Stored settings by key: whole numbers, floats and text, kept in a JSON file. The file is read once when the
-/// store is made; changes stay in memory until <see cref="Save"/>, which replaces the file atomically.
-/// Any thread may read and write; the engine saves on pause, quit and shutdown.
+/// store is made; changes stay in memory until <see cref="Save"/>, which replaces the file atomically and keeps
+/// the file it replaces as "settings.json.bak". Any thread may read and write; the engine saves shortly after a
+/// change and on pause, quit and shutdown.
 /// <para>A key holds one kind at a time (setting another kind replaces it). Reading a key as another kind than
 /// it holds gives the default, except that a whole number reads as a float too.</para>
-/// <para>A file that cannot be read is kept aside as "settings.json.damaged-N" and the store starts empty.</para>
+/// <para>A file that cannot be read is kept aside as "settings.json.damaged-N" and the backup is loaded in its
+/// place; with no good backup the store starts empty. A missing file with a backup (a save cut off between
+/// its two moves) loads the backup too.</para>
 /// </summary>
 public sealed class SettingsStore
 {
     public const string DefaultFileName = "settings.json";
 
+    public const string BackupSuffix = ".bak";
+
     private const int FormatVersion = 1;
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly object _gate = new();
     private readonly object _saveGate = new();
@@ -35,6 +42,31 @@ public sealed class SettingsStore
 
     /// <summary>The file the settings live in.</summary>
     public string Path { get; }
+
+    /// <summary>The settings as they were before the last save.</summary>
+    public string BackupPath => Path + BackupSuffix;
+
+    /// <summary>Something changed since the last save (or the last save failed).</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _dirty;
+            }
+        }
+    }
+
+    /// <summary>Files written so far.</summary>
+    internal int WriteCount { get; private set; }
+
+    private enum LoadResult
+    {
+        Missing,
+        Loaded,
+        Damaged,
+    }
 
     private enum Kind
     {
@@ -120,7 +152,8 @@ public sealed class SettingsStore
 
     /// <summary>
     /// Writes the settings if anything changed since the last save: a temporary file next to the real one, flushed
-    /// to disk, then moved over it, so a crash leaves the old file or the new one and never half of one.
+    /// to disk; the real one moved to the backup; the temporary one moved into its place. A crash at any point
+    /// leaves the old file or the new one whole, or no file and the old one as the backup, and never half of one.
     /// A failure is logged; the values stay in memory and the next save tries again.
     /// </summary>
     public void Save()
@@ -154,7 +187,13 @@ public sealed class SettingsStore
                     stream.Flush(flushToDisk: true);
                 }
 
+                if (File.Exists(Path))
+                {
+                    File.Move(Path, BackupPath, overwrite: true);
+                }
+
                 File.Move(temp, Path, overwrite: true);
+                WriteCount++;
             }
             catch (Exception ex)
             {
@@ -226,37 +265,85 @@ public sealed class SettingsStore
 
     private void Load()
     {
+        var main = TryLoad(Path, out var mainProblem);
+        if (main == LoadResult.Loaded)
+        {
+            return;
+        }
+
+        var mainAside = main == LoadResult.Damaged ? PutAside(Path) : null;
+        var backup = TryLoad(BackupPath, out var backupProblem);
+        if (backup == LoadResult.Loaded)
+        {
+            // the next save writes the settings file again
+            _dirty = true;
+        }
+
+        var backupAside = backup == LoadResult.Damaged ? PutAside(BackupPath) : null;
+        if (main == LoadResult.Missing && backup != LoadResult.Damaged)
+        {
+            if (backup == LoadResult.Loaded)
+            {
+                EngineLog.Warning($"[SettingsStore]{Path} is missing; loaded the backup {BackupPath}");
+            }
+
+            return;
+        }
+
+        var text = (main, backup) switch
+        {
+            (LoadResult.Missing, _) =>
+                $"{Path} is missing and the backup {BackupPath} {backupProblem}; {backupAside} and started with no settings",
+            (_, LoadResult.Loaded) => $"{Path} {mainProblem}; {mainAside} and loaded the backup {BackupPath}",
+            (_, LoadResult.Missing) => $"{Path} {mainProblem}; {mainAside} and started with no settings",
+            _ => $"{Path} {mainProblem}; {mainAside}; the backup {BackupPath} {backupProblem} too; {backupAside} and started with no settings",
+        };
+        EngineLog.Error("[SettingsStore]" + text);
+    }
+
+    private LoadResult TryLoad(string path, out string problem)
+    {
+        problem = string.Empty;
         byte[] bytes;
         try
         {
-            if (!File.Exists(Path))
+            if (!File.Exists(path))
             {
-                return;
+                return LoadResult.Missing;
             }
 
-            bytes = File.ReadAllBytes(Path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // a file we cannot read must not be overwritten by the next save
-            PutAside($"cannot be read ({ex.Message})");
-            return;
+            problem = $"cannot be read ({ex.Message})";
+            return LoadResult.Damaged;
         }
 
         try
         {
             Parse(bytes);
+            return LoadResult.Loaded;
         }
         catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)
         {
             _values.Clear();
-            PutAside($"is damaged ({ex.Message})");
+            problem = $"is damaged ({ex.Message})";
+            return LoadResult.Damaged;
         }
     }
 
     private void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        // an editor may have saved the file with a byte-order mark, which the JSON reader does not take
+        ReadOnlyMemory<byte> text = bytes;
+        if (text.Span.StartsWith(Utf8Bom))
+        {
+            text = text[Utf8Bom.Length..];
+        }
+
+        using var doc = JsonDocument.Parse(text);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -323,11 +410,12 @@ public sealed class SettingsStore
         return value.GetSingle();
     }
 
-    private void PutAside(string reason)
+    // says what became of the file, for the log line
+    private static string PutAside(string path)
     {
         for (var n = 1; ; n++)
         {
-            var aside = $"{Path}.damaged-{n}";
+            var aside = $"{path}.damaged-{n}";
             if (File.Exists(aside) || Directory.Exists(aside))
             {
                 continue;
@@ -335,15 +423,13 @@ public sealed class SettingsStore
 
             try
             {
-                File.Move(Path, aside);
-                EngineLog.Error($"[SettingsStore]{Path} {reason}; kept it as {aside} and started with no settings");
+                File.Move(path, aside);
+                return $"kept it as {aside}";
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error($"[SettingsStore]{Path} {reason} and could not be moved to {aside} ({ex.Message}); started with no settings");
+                return $"could not move it to {aside} ({ex.Message})";
             }
-
-            return;
         }
     }
 

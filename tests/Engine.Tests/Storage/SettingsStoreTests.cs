@@ -1,4 +1,5 @@
 using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Storage;
 
@@ -131,17 +132,19 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Save_creates_the_folder_and_leaves_only_the_settings_file()
+    public void Save_creates_the_folder_and_leaves_only_the_settings_file_and_its_backup()
     {
         var path = Path.Combine(_folder, "deep", "er", SettingsStore.DefaultFileName);
         var store = new SettingsStore(path);
         store.SetString("k", "v");
         store.Save();
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
         store.SetString("k", "w");
         store.Save();
 
-        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+        Assert.Equal([path, store.BackupPath], Directory.GetFiles(Path.GetDirectoryName(path)!).Order(StringComparer.Ordinal));
         Assert.Equal("w", new SettingsStore(path).GetString("k"));
+        Assert.Equal("v", new SettingsStore(store.BackupPath).GetString("k"));
     }
 
     [Fact]
@@ -205,6 +208,92 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(FilePath + ".damaged-1"));
     }
 
+    [Theory]
+    [InlineData("half")]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"coins\": \"many\"}}")]
+    public void A_damaged_file_is_kept_aside_and_the_backup_of_the_save_before_is_loaded(string damage)
+    {
+        var store = new SettingsStore(FilePath);
+        store.SetInt("coins", 10);
+        store.SetString("name", "Pip");
+        store.Save();
+        store.SetInt("coins", 20);
+        store.Save();
+        var whole = File.ReadAllBytes(FilePath);
+        var bad = damage == "half" ? whole[..(whole.Length / 2)] : System.Text.Encoding.UTF8.GetBytes(damage);
+        File.WriteAllBytes(FilePath, bad);
+
+        using var log = new LogCapture();
+        var recovered = new SettingsStore(FilePath);
+
+        Assert.Equal(10, recovered.GetInt("coins"));
+        Assert.Equal("Pip", recovered.GetString("name"));
+        Assert.Equal(bad, File.ReadAllBytes(FilePath + ".damaged-1"));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogKind.Error, line.Kind);
+        Assert.Contains(FilePath + ".damaged-1", line.Message, StringComparison.Ordinal);
+        Assert.Contains("loaded the backup " + recovered.BackupPath, line.Message, StringComparison.Ordinal);
+
+        // the recovered values are written back as the settings file without a further change
+        Assert.True(recovered.HasUnsavedChanges);
+        recovered.Save();
+        Assert.Equal(10, new SettingsStore(FilePath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_save_cut_off_between_its_moves_leaves_the_backup_which_loads()
+    {
+        var store = new SettingsStore(FilePath);
+        store.SetInt("level", 4);
+        store.Save();
+        store.SetInt("level", 5);
+        store.Save();
+
+        // the state after moving the settings file to the backup and before moving the new one in
+        File.Delete(FilePath);
+        File.WriteAllText(FilePath + ".tmp", "{\"ints\": {\"lev");
+        using var log = new LogCapture();
+        var reopened = new SettingsStore(FilePath);
+
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.True(log.Has(LogKind.Warning, "loaded the backup"));
+        Assert.Equal(0, log.Count(LogKind.Error));
+    }
+
+    [Fact]
+    public void With_the_file_and_its_backup_damaged_both_are_kept_aside_and_the_store_starts_empty()
+    {
+        File.WriteAllText(FilePath, "{\"ints\":");
+        File.WriteAllText(FilePath + SettingsStore.BackupSuffix, "[]");
+
+        using var log = new LogCapture();
+        var store = new SettingsStore(FilePath);
+
+        Assert.False(store.HasKey("ints"));
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal("{\"ints\":", File.ReadAllText(FilePath + ".damaged-1"));
+        Assert.Equal("[]", File.ReadAllText(store.BackupPath + ".damaged-1"));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogKind.Error, line.Kind);
+        Assert.Contains("started with no settings", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_loads()
+    {
+        File.WriteAllText(FilePath, "\uFEFF{\"ints\": {\"a\": 1}, \"strings\": {\"s\": \"\u00e9t\u00e9\"}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(FilePath)[..3]);
+
+        using var log = new LogCapture();
+        var store = new SettingsStore(FilePath);
+
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal("\u00e9t\u00e9", store.GetString("s"));
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(FilePath + ".damaged-1"));
+    }
+
     [Fact]
     public void A_failed_save_is_logged_keeps_the_values_and_the_next_save_writes_them()
     {
@@ -260,5 +349,51 @@ public sealed class SettingsStoreTests : IDisposable
         host.Runtime.NotifyPause(true);
 
         Assert.Equal(9001, new SettingsStore(settings.Path).GetInt("best"));
+    }
+
+    [Fact]
+    public void A_change_is_on_disk_within_a_second_without_a_pause_or_quit_and_close_changes_share_one_write()
+    {
+        using var host = new HeadlessHost();
+        var settings = host.Runtime.Settings;
+        settings.SetInt("best", 1);
+        host.Step(60);
+
+        // read as a run started after the process was killed here would read it
+        Assert.Equal(1, new SettingsStore(settings.Path).GetInt("best"));
+        Assert.Equal(1, settings.WriteCount);
+
+        for (var i = 2; i <= 20; i++)
+        {
+            settings.SetInt("best", i);
+            settings.SetString("frame " + i, "x");
+            host.Step();
+        }
+
+        host.Step(180);
+        Assert.Equal(2, settings.WriteCount);
+        var killed = new SettingsStore(settings.Path);
+        Assert.Equal(20, killed.GetInt("best"));
+        Assert.True(killed.HasKey("frame 2"));
+    }
+
+    [Fact]
+    public void A_failing_save_is_tried_again_ever_less_often_and_succeeds_once_it_can()
+    {
+        var blocker = Path.Combine(_folder, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(new EngineOptions { DataFolder = blocker });
+        var settings = host.Runtime.Settings;
+        settings.SetInt("coins", 5);
+
+        host.Step(60 * 20);
+        var failures = log.Lines.Count(l => l.Kind == LogKind.Error && l.Message.StartsWith("[SettingsStore]could not save", StringComparison.Ordinal));
+        Assert.InRange(failures, 3, 7);
+
+        File.Delete(blocker);
+        host.Step(60 * 61);
+        Assert.False(settings.HasUnsavedChanges);
+        Assert.Equal(5, new SettingsStore(settings.Path).GetInt("coins"));
     }
 }

@@ -21,7 +21,21 @@ public sealed class HeadlessHost : IDisposable
 
         FrameSeconds = frameSeconds;
         Backend = backend ?? new HeadlessBackend();
-        Runtime = new EngineRuntime(Backend, options);
+        try
+        {
+            Runtime = new EngineRuntime(Backend, options);
+        }
+        catch
+        {
+            // a refused runtime (a data folder another run holds) leaves nothing open behind
+            if (backend is null)
+            {
+                Backend.Dispose();
+            }
+
+            DeleteOwnedFolder();
+            throw;
+        }
     }
 
     public HeadlessBackend Backend { get; }
