@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
@@ -51,25 +53,62 @@ public static class PrefsUtil
         LogUtil.LogFormat("[PrefsUtil WriteObject]Key: {0}\n{1}", ForLog(key), TextForLog(text));
     }
 
-    /// <summary>The object parsed from the JSON text under the key; none when the key is absent or its text is empty.</summary>
+    /// <summary>
+    /// The object parsed from the JSON text under the key; none when the key is absent or its text is empty. A text
+    /// that does not parse as <typeparamref name="T"/> is logged, moved to "key.damaged" and read as none.
+    /// </summary>
     public static T? ReadObject<T>(string key)
     {
+        TryReadObject<T>(key, out var value);
+        return value;
+    }
+
+    /// <summary>As <see cref="ReadObject{T}"/>; false when the text under the key was damaged and has been set aside.</summary>
+    public static bool TryReadObject<T>(string key, out T? value)
+    {
+        value = default;
         var settings = EngineRuntime.Current.Settings;
         if (!settings.HasKey(key))
         {
             LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}, Not Has Key", ForLog(key));
-            return default;
+            return true;
         }
 
         var text = settings.GetString(key);
         if (string.IsNullOrEmpty(text))
         {
             LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}, Data Is Null", ForLog(key));
-            return default;
+            return true;
         }
 
         LogUtil.LogFormat("[PrefsUtil ReadObject]Key: {0}\n{1}", ForLog(key), TextForLog(text));
-        return JsonUtil.FromJson<T>(text);
+        try
+        {
+            value = JsonUtil.FromJson<T>(text);
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException or FormatException)
+        {
+            // one bad record must not stop the modules that read after it, nor be lost to the next write
+            var aside = DamagedKey(key);
+            settings.SetString(aside, text);
+            settings.DeleteKey(key);
+            LogUtil.LogError($"[PrefsUtil ReadObject]Key: {ForLog(key)} holds a damaged record ({TextForLog(ex.Message)}); kept it under {ForLog(aside)} and read the default");
+            return false;
+        }
+    }
+
+    // the first free one of "key.damaged", "key.damaged-2" and on, so a second damage keeps the first
+    private static string DamagedKey(string key)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        var aside = key + ".damaged";
+        for (var n = 2; settings.HasKey(aside); n++)
+        {
+            aside = key + ".damaged-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return aside;
     }
 
     // model keys end in the user id, which log lines never show

@@ -197,7 +197,11 @@ public sealed class RedDotDispatcher : Singleton<RedDotDispatcher>
         List<uint>? stored;
         try
         {
-            stored = PrefsUtil.ReadObject<List<uint>>(RecordsKey);
+            if (!PrefsUtil.TryReadObject(RecordsKey, out stored))
+            {
+                LogUtil.LogError($"{Tag}stored {RecordsKey} is not a list of ids, starting with none red");
+                return;
+            }
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {

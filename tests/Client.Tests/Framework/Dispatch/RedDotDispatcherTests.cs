@@ -159,8 +159,10 @@ public sealed class RedDotDispatcherTests : IDisposable
     public void Stored_records_that_are_no_list_of_ids_start_with_nothing_red(string stored)
     {
         EngineRuntime.Current.Settings.SetString(RedDotDispatcher.RecordsKey, stored);
-        RedDotDispatcher.Instance.Dispose();
+
+        // the first read sets a damaged record aside, and making an instance to dispose it reads already
         using var log = new CapturedLog();
+        RedDotDispatcher.Instance.Dispose();
 
         var dots = RedDotDispatcher.Instance;
 
