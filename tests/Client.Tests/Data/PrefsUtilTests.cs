@@ -86,10 +86,6 @@ public sealed class PrefsUtilTests : IDisposable
         {
         }
 
-        protected override void OnReset()
-        {
-        }
-
         protected override void OnDispose()
         {
         }
