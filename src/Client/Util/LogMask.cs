@@ -202,7 +202,8 @@ public static class LogMask
     // the end of the key that starts here, or -1
     private static int KeyAt(string text, int length, int start, string[] keys, string firstChars)
     {
-        if (start >= length || !firstChars.Contains(char.ToLowerInvariant(text[start]), StringComparison.Ordinal))
+        var first = start < length ? char.ToLowerInvariant(text[start]) : '\0';
+        if (first == '\0' || !firstChars.Contains(first, StringComparison.Ordinal))
         {
             return -1;
         }
@@ -212,7 +213,7 @@ public static class LogMask
         foreach (var key in keys)
         {
             // the longest key wins, so "session_id" is not read as "session" followed by "_id"
-            if (key.Length > best && rest.StartsWith(key, StringComparison.OrdinalIgnoreCase))
+            if (key.Length > best && char.ToLowerInvariant(key[0]) == first && rest.StartsWith(key, StringComparison.OrdinalIgnoreCase))
             {
                 best = key.Length;
             }
