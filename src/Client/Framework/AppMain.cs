@@ -2,7 +2,6 @@ using System.Globalization;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
-using FruitMerge.Engine.Logging;
 
 namespace ProjectApp.Main;
 
@@ -11,7 +10,6 @@ public static class AppMain
 {
     public static void Main()
     {
-        EngineLog.Masker = static text => LogMask.Mask(text);
         LogUtil.Log("[AppMain]Main Time: " + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
         AppSetting.Load();
         AppConst.AppId = AppSetting.PackageName;

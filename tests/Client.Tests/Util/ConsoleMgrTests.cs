@@ -29,7 +29,6 @@ public sealed class ConsoleMgrTests : IDisposable
         Mgr.DisposeBefore();
         Mgr.Dispose();
         Mgr.MaxFileBytes = ConsoleMgr.DefaultMaxFileBytes;
-        EngineLog.Masker = null;
         AppConst.IsDebug = _debug;
         SystemClock.Reset();
         _host.Dispose();
@@ -67,7 +66,7 @@ public sealed class ConsoleMgrTests : IDisposable
     [Fact]
     public void Secrets_are_masked_in_reports_and_files()
     {
-        EngineLog.Masker = static text => LogMask.Mask(text);
+        LogUtil.MaskSecrets();
         Mgr.Init();
         EngineLog.Error("login token=abcdefgh12345 mail bob.smith@example.com");
         _host.Step();
