@@ -1,3 +1,4 @@
+using System.Globalization;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
@@ -50,13 +51,14 @@ public sealed class VersionInfo : MgrSingleton<VersionInfo>
 
     /// <summary>
     /// The parts of a version file's text ("version=1.0.3" gives 1, 0, 3): the trimmed text's second
-    /// "="-separated field, split at ".". A text without "=" or with fewer than three parts is refused (logged, none).
+    /// "="-separated field, split at ".". A text without "=", with fewer than three parts or with a part that is not
+    /// a whole number of digits is refused (logged, none).
     /// </summary>
     public static string[]? ParseVersionText(string? text)
     {
         var fields = (text ?? string.Empty).Trim().Split('=');
         var parts = fields.Length >= 2 ? fields[1].Split('.') : [];
-        if (parts.Length < 3)
+        if (parts.Length < 3 || !parts.All(IsNumber))
         {
             LogUtil.LogError($"{Tag}ParseVersionText not a version text: \"{text}\"");
             return null;
@@ -65,7 +67,7 @@ public sealed class VersionInfo : MgrSingleton<VersionInfo>
         return parts;
     }
 
-    /// <summary>The third part as a number; 0 when it is not one, or (logged) when there are fewer than three parts.</summary>
+    /// <summary>The third part as a number; 0 (logged) when it is not one or when there are fewer than three parts.</summary>
     public static int GetPatch(string[]? parts)
     {
         if (parts is null || parts.Length < 3)
@@ -74,7 +76,13 @@ public sealed class VersionInfo : MgrSingleton<VersionInfo>
             return 0;
         }
 
-        return ValueConverter.ParseInt(parts[2]);
+        if (!IsNumber(parts[2]) || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var patch))
+        {
+            LogUtil.LogError($"{Tag}GetPatch: the third version part of {JoinVersion(parts)} is not a number");
+            return 0;
+        }
+
+        return patch;
     }
 
     public static string JoinVersion(string[] parts)
@@ -89,4 +97,6 @@ public sealed class VersionInfo : MgrSingleton<VersionInfo>
     /// </summary>
     public static bool NeedsAssetUpdate(string[]? localParts, string[] serverParts) =>
         localParts is null || GetPatch(localParts) < GetPatch(serverParts);
+
+    private static bool IsNumber(string part) => part.Length > 0 && part.All(char.IsAsciiDigit);
 }

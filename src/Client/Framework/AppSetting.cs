@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using FruitMerge.Client.Util;
@@ -10,7 +12,9 @@ namespace FruitMerge.Client.Framework;
 /// <summary>
 /// The build's settings, read from the settings file shipped in content ("Settings/build"). Every value has a
 /// default that a missing file or a missing key keeps; a value of the wrong kind is logged and its default kept, so a
-/// broken file never stops the launch. The channel values are what the channel answers without a device.
+/// broken file never stops the launch; so does a key given twice, which refuses the whole file. The channel values
+/// are what the channel answers without a device. The file's "cipher" object gives <see cref="CipherKeys"/> their
+/// keys (each pair or key it lacks or that is refused leaves that cipher unset); they are not kept here.
 /// </summary>
 public static class AppSetting
 {
@@ -89,10 +93,14 @@ public static class AppSetting
         Apply(text);
     }
 
-    /// <summary>Takes the values of a settings text over the defaults; none or an empty text leaves the defaults.</summary>
+    /// <summary>
+    /// Takes the values of a settings text over the defaults and sets the cipher keys it gives; none or an empty text
+    /// leaves the defaults and no cipher keys.
+    /// </summary>
     public static void Apply(string? text)
     {
         SetDefaults();
+        CipherKeys.Clear();
         if (string.IsNullOrWhiteSpace(text))
         {
             return;
@@ -105,7 +113,7 @@ public static class AppSetting
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
-            LogUtil.LogError($"{Tag}{FilePath} is not a JSON object, the defaults stand: {ex.Message}");
+            LogUtil.LogError($"{Tag}{FilePath} is not a JSON object with unique keys, the defaults stand: {ex.Message}");
             return;
         }
 
@@ -120,6 +128,7 @@ public static class AppSetting
         CrashReportAndroidId = Read(json, "crashReportAndroidId", CrashReportAndroidId);
         CrashReportIosId = Read(json, "crashReportIosId", CrashReportIosId);
         WeakNetwork = Read(json, "weakNetwork", WeakNetwork);
+        ApplyCipherKeys(json);
 
         if (json.TryGetPropertyValue("channel", out var node) && node is not null)
         {
@@ -154,6 +163,75 @@ public static class AppSetting
         PreEnableHook = null;
         PostRegistrationHook = null;
         StartGameHook = null;
+    }
+
+    private static void ApplyCipherKeys(JsonObject json)
+    {
+        if (!json.TryGetPropertyValue("cipher", out var node) || node is null)
+        {
+            return;
+        }
+
+        if (node is not JsonObject cipher)
+        {
+            LogUtil.LogError($"{Tag}{FilePath}: \"cipher\" is not an object, no cipher keys are set");
+            return;
+        }
+
+        // a refused key is logged by CipherKeys, without its value; the other ciphers still get theirs
+        var aesKey = Read(cipher, "aesKey", string.Empty);
+        var aesIv = Read(cipher, "aesIv", string.Empty);
+        if (aesKey.Length > 0 || aesIv.Length > 0)
+        {
+            TrySet(() => CipherKeys.SetAes(aesKey, aesIv));
+        }
+
+        var xorKey = Read(cipher, "xorKey", string.Empty);
+        if (xorKey.Length > 0)
+        {
+            if (TryBase64(xorKey) is { } bytes)
+            {
+                TrySet(() => CipherKeys.SetXorKey(bytes));
+            }
+            else
+            {
+                LogUtil.LogError($"{Tag}{FilePath}: cipher \"xorKey\" is not Base64, the XOR cipher stays unset");
+            }
+        }
+
+        var blockSize = Read(cipher, "rsaBlockSize", 0);
+        var exponent = Read(cipher, "rsaExponent", string.Empty);
+        var modulus = Read(cipher, "rsaModulus", string.Empty);
+        if (blockSize != 0 || exponent.Length > 0 || modulus.Length > 0)
+        {
+            if (BigInteger.TryParse(exponent, NumberStyles.None, CultureInfo.InvariantCulture, out var e)
+                && BigInteger.TryParse(modulus, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            {
+                TrySet(() => CipherKeys.SetRsaBlockKey(new RsaBlockKey(blockSize, e, n)));
+            }
+            else
+            {
+                LogUtil.LogError($"{Tag}{FilePath}: cipher \"rsaExponent\" and \"rsaModulus\" must be decimal numbers, the RSA block key stays unset");
+            }
+        }
+    }
+
+    private static void TrySet(Action set)
+    {
+        try
+        {
+            set();
+        }
+        catch (ArgumentException)
+        {
+            // already logged
+        }
+    }
+
+    private static byte[]? TryBase64(string text)
+    {
+        var bytes = new byte[(text.Length * 3 / 4) + 3];
+        return Convert.TryFromBase64String(text, bytes, out var written) ? bytes[..written] : null;
     }
 
     // the values of the desktop build, so that a run without the file still behaves as one

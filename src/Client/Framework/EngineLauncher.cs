@@ -13,6 +13,8 @@ public sealed class EngineLauncher : SimpleSingletonComponent<EngineLauncher>
 
     public void Init(Action? action)
     {
+        // before the first line: no sink may see a secret
+        LogUtil.MaskSecrets();
         LogUtil.EnableLog(true, static o => JsonUtil.ToJson(o));
         LogUtil.Log("[EngineLauncher]Launcher Time:" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
         _action = action;

@@ -16,10 +16,11 @@ public partial class BaseChannel
         return "test";
     }
 
+    /// <summary>Without a device there is no token.</summary>
     public virtual string GetFirebaseToken()
     {
         Log("GetFirebaseToken");
-        return DesktopChannelAnswers.TestToken;
+        return string.Empty;
     }
 
     public virtual bool IsFirebaseLoggedIn()

@@ -42,12 +42,17 @@ public partial class BaseChannel
 
     public virtual void CancelVibrate() => Log("CancelVibrate");
 
-    /// <summary>The client's own text cipher: Base64 of the AES cipher text; empty when it cannot encipher.</summary>
+    /// <summary>
+    /// The client's own text cipher: Base64 of the AES cipher text under the given key (its UTF-8 bytes, 16, 24 or
+    /// 32 of them), or under the build's key when none is given, with the build's IV; empty (logged) when it cannot
+    /// encipher.
+    /// </summary>
     public virtual string EncryptString(string name, string text, string key)
     {
         try
         {
-            return Convert.ToBase64String(AesUtil.Encrypt(text ?? string.Empty));
+            var (aesKey, iv) = CipherKeys.RequireAes();
+            return Convert.ToBase64String(AesUtil.Encrypt(text ?? string.Empty, string.IsNullOrEmpty(key) ? aesKey : key, iv));
         }
         catch (Exception ex) when (ex is InvalidOperationException or System.Security.Cryptography.CryptographicException or ArgumentException)
         {
@@ -56,7 +61,7 @@ public partial class BaseChannel
         }
     }
 
-    /// <summary>The inverse of <see cref="EncryptString"/>; empty for a text it did not make.</summary>
+    /// <summary>The inverse of <see cref="EncryptString"/> with the same key; empty for a text it did not make.</summary>
     public virtual string DecryptString(string name, string text, string key)
     {
         if (string.IsNullOrEmpty(text))
@@ -66,7 +71,8 @@ public partial class BaseChannel
 
         try
         {
-            return AesUtil.Decrypt(Convert.FromBase64String(text));
+            var (aesKey, iv) = CipherKeys.RequireAes();
+            return AesUtil.Decrypt(Convert.FromBase64String(text), string.IsNullOrEmpty(key) ? aesKey : key, iv);
         }
         catch (Exception ex) when (ex is FormatException or InvalidOperationException or System.Security.Cryptography.CryptographicException or ArgumentException)
         {

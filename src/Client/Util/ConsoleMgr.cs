@@ -12,9 +12,11 @@ namespace FruitMerge.Client.Util;
 /// <summary>
 /// Listens to everything that reaches the engine's log: every error and exception goes to the device channel as an
 /// error report (<see cref="ChannelRawMsg.OnReportError"/>), and while file logging is on every line is mirrored into
-/// "Log/Received_{stamp}.log" and uncaught exceptions into "Log/Unhandled_{stamp}.log" in the persistent folder.
-/// Secrets are masked in both the reports and the files. The callbacks run on whichever thread logged; lines of
-/// one file are written one at a time and flushed at once.
+/// "Log/Received_{stamp}.log" and uncaught exceptions into "Log/Unhandled_{stamp}.log" in the persistent folder. The
+/// files of the last <see cref="KeptRuns"/> runs are kept (older ones go at start), and a file stops growing at
+/// <see cref="MaxFileBytes"/> with one line saying so. The engine's log masks secrets before a line gets here; the
+/// uncaught exceptions, which come another way, are masked here. The callbacks run on whichever thread logged;
+/// lines of one file are written one at a time and flushed at once.
 /// </summary>
 public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
 {
@@ -35,6 +37,11 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
     public const string KindLog = "Log";
     public const string KindException = "Exception";
 
+    /// <summary>Runs whose files are kept, this one included.</summary>
+    public const int KeptRuns = 5;
+
+    public const long DefaultMaxFileBytes = 10L * 1024 * 1024;
+
     private const int BuilderCapacity = 4096;
 
     // a failure logged while writing reaches this callback again on the same thread: it is reported, not written
@@ -46,6 +53,10 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
     private StringBuilder? _exceptionBuilder;
     private StreamWriter? _receivedWriter;
     private StreamWriter? _exceptionWriter;
+    private long _receivedBytes;
+    private long _exceptionBytes;
+    private bool _receivedCut;
+    private bool _exceptionCut;
     private bool _subscribed;
 
     /// <summary>Whether lines are mirrored into the log files: the channel's debug answer.</summary>
@@ -57,22 +68,37 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
     /// <summary>The exceptions file of this run; none unless file logging is on.</summary>
     public string? UnhandledLogPath { get; private set; }
 
+    /// <summary>The size at which a log file stops growing; read when its next line is written.</summary>
+    public long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
+
     public static string GetLogFolder() => PathUtil.GetPersistentDataPath() + LogFolderName;
 
-    /// <summary>In a debug build the log folder is made afresh with this run's two files; failures here propagate.</summary>
+    /// <summary>
+    /// In a debug build this run's two files are made in the log folder and the files of runs before the last
+    /// <see cref="KeptRuns"/> removed; failures here propagate.
+    /// </summary>
     public override void Init()
     {
         base.Init();
         if (IsLogFileEnabled)
         {
             var folder = GetLogFolder();
-            PathUtil.RecreateDirectory(folder);
+            Directory.CreateDirectory(folder);
             if (!OperatingSystem.IsWindows())
             {
                 File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             }
 
-            var stamp = LocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
+            var stamps = RunStamps(folder);
+            var stamp = NewStamp(stamps);
+            foreach (var old in stamps.Take(Math.Max(0, stamps.Count - (KeptRuns - 1))))
+            {
+                File.Delete(folder + ReceivedPrefix + old + LogExtension);
+                File.Delete(folder + UnhandledPrefix + old + LogExtension);
+            }
+
+            _receivedBytes = _exceptionBytes = 0;
+            _receivedCut = _exceptionCut = false;
             _receivedBuilder = new StringBuilder(BuilderCapacity);
             _exceptionBuilder = new StringBuilder(BuilderCapacity);
             ReceivedLogPath = folder + ReceivedPrefix + stamp + LogExtension;
@@ -145,7 +171,7 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
         {
             text = message + "\n" + stackTrace + ReportEnd;
             var prefix = kind == LogKind.Error ? "ERROR: " : "EXCEPTION: ";
-            ChannelDispatcher.DispatchToLive(ChannelRawMsg.OnReportError, LogMask.Mask(prefix + text));
+            ChannelDispatcher.DispatchToLive(ChannelRawMsg.OnReportError, prefix + text);
         }
 
         if (!IsLogFileEnabled || _receivedWriter is null || _writing)
@@ -166,15 +192,14 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
                 if (_receivedWriter is { } writer && _receivedBuilder is { } line)
                 {
                     line.Clear();
-                    line.AppendFormat(CultureInfo.CurrentCulture, "[{0}] [{1}] ({2}): {3}", LongTimeNow(), LevelWord(kind), KindWord(kind), LogMask.Mask(text));
-                    writer.WriteLine(line);
-                    writer.Flush();
+                    line.AppendFormat(CultureInfo.CurrentCulture, "[{0}] [{1}] ({2}): {3}", LongTimeNow(), LevelWord(kind), KindWord(kind), text);
+                    WriteCapped(writer, line, ref _receivedBytes, ref _receivedCut);
                 }
             }
         }
         catch (Exception ex)
         {
-            LogUtil.LogErrorFormat("[ConsoleMgr]OnLogReceivedCallback Exception:{0}\nLogType: {1} Log: {2}", ex, kind.ToString(), LogMask.Mask(text));
+            LogUtil.LogErrorFormat("[ConsoleMgr]OnLogReceivedCallback Exception:{0}\nLogType: {1} Log: {2}", ex, kind.ToString(), text);
         }
         finally
         {
@@ -207,8 +232,9 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
                         exception.Source,
                         exception.StackTrace,
                         exception);
-                    writer.WriteLine(LogMask.Mask(line.ToString()));
-                    writer.Flush();
+                    var masked = LogMask.Mask(line.ToString());
+                    line.Clear().Append(masked);
+                    WriteCapped(writer, line, ref _exceptionBytes, ref _exceptionCut);
                 }
             }
         }
@@ -220,6 +246,70 @@ public sealed class ConsoleMgr : MgrSingleton<ConsoleMgr>
         {
             _writing = false;
         }
+    }
+
+    // the stamps of the runs whose files are there, oldest first (the stamp pattern sorts by time)
+    private static List<string> RunStamps(string folder)
+    {
+        var stamps = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + LogExtension))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            foreach (var prefix in (string[])[ReceivedPrefix, UnhandledPrefix])
+            {
+                if (name.StartsWith(prefix, StringComparison.Ordinal) && name.Length > prefix.Length)
+                {
+                    stamps.Add(name[prefix.Length..]);
+                }
+            }
+        }
+
+        return [.. stamps];
+    }
+
+    // a second start within the same second gets its own files, numbered so that it still sorts after the first
+    private static string NewStamp(List<string> taken)
+    {
+        var stamp = LocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
+        var candidate = stamp;
+        for (var n = 2; taken.Contains(candidate); n++)
+        {
+            candidate = stamp + "_" + n.ToString("D2", CultureInfo.InvariantCulture);
+        }
+
+        return candidate;
+    }
+
+    // past the cap one last line says so and the file is written no more
+    private void WriteCapped(StreamWriter writer, StringBuilder line, ref long written, ref bool cut)
+    {
+        if (cut)
+        {
+            return;
+        }
+
+        long bytes = writer.Encoding.GetByteCount(writer.NewLine);
+        foreach (var chunk in line.GetChunks())
+        {
+            bytes += writer.Encoding.GetByteCount(chunk.Span);
+        }
+
+        if (written + bytes > MaxFileBytes)
+        {
+            cut = true;
+            writer.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "[{0}] [WARN] (Log): [ConsoleMgr]log file reached {1} bytes: later lines are not written",
+                LongTimeNow(),
+                MaxFileBytes));
+        }
+        else
+        {
+            written += bytes;
+            writer.WriteLine(line);
+        }
+
+        writer.Flush();
     }
 
     private static DateTime LocalNow() => TimeZoneInfo.ConvertTime(SystemClock.UtcNow, SystemClock.LocalZone).DateTime;

@@ -4,8 +4,8 @@ namespace FruitMerge.Client.Util;
 
 /// <summary>
 /// A text file of lines of "="-separated fields, read at once: the trimmed lines in order, and each line's first
-/// field mapped to the rest ("a=b=c" stores a → [b, c]; a line without "=" stores itself → []).
-/// A first field seen twice fails the read.
+/// field mapped to the rest ("a=b=c" stores a → [b, c]; a line without "=" stores itself → []). Blank lines are
+/// skipped. A first field seen twice fails the read.
 /// </summary>
 public sealed class FileListReader : IDisposable
 {
@@ -24,6 +24,11 @@ public sealed class FileListReader : IDisposable
             while (reader.ReadLine() is { } raw)
             {
                 var line = raw.Trim();
+                if (line.Length == 0)
+                {
+                    continue;
+                }
+
                 _lines.Add(line);
                 var parts = line.Split('=');
                 _fields.Add(parts[0], parts[1..]);

@@ -19,6 +19,9 @@ public static class JsonUtil
     /// <summary>The same settings with indentation, for texts a person reads.</summary>
     public static JsonSerializerOptions IndentedOptions { get; } = Build(indented: true);
 
+    // a key given twice would otherwise fail later, outside the reader's handling, when the object is first read
+    private static readonly JsonDocumentOptions UniqueKeys = new() { AllowDuplicateProperties = false };
+
     public static string ToJson(object? obj) => JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), Options);
 
     /// <summary>The object written as <paramref name="type"/> declares it.</summary>
@@ -35,9 +38,12 @@ public static class JsonUtil
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
-    /// <summary>The object tree of a JSON object text; a text that is not an object fails.</summary>
+    /// <summary>
+    /// The object tree of a JSON object text; a text that is not an object, or that names a key twice in one object,
+    /// fails with a <see cref="JsonException"/>.
+    /// </summary>
     public static JsonObject ParseJObject(string text) =>
-        JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the JSON text is not an object");
+        JsonNode.Parse(text, documentOptions: UniqueKeys) as JsonObject ?? throw new JsonException("the JSON text is not an object");
 
     /// <summary>The object tree of the object, written with the shared settings; a value that is not an object fails.</summary>
     public static JsonObject ToJObject(object obj)

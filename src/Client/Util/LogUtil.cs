@@ -17,7 +17,14 @@ public static class LogUtil
     /// <summary>Turns an object into text for <see cref="LogObject"/>; none until <see cref="EnableLog"/> sets one.</summary>
     public static Func<object?, string>? SerializeFunc { get; private set; }
 
-    static LogUtil() => RunState.OnRunEnd(typeof(LogUtil), static () => EnableLog(true, null));
+    static LogUtil() => RunState.OnRunEnd(typeof(LogUtil), static () =>
+    {
+        EnableLog(true, null);
+        EngineLog.Masker = null;
+    });
+
+    /// <summary>From now on the engine's log hides secrets (<see cref="LogMask"/>) in every line, before any sink sees it.</summary>
+    public static void MaskSecrets() => EngineLog.Masker = static text => LogMask.Mask(text);
 
     /// <summary>Sets both the switch and the serialiser; the last call wins.</summary>
     public static void EnableLog(bool isEnableLog, Func<object?, string>? serializeFunc)

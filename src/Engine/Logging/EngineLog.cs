@@ -35,6 +35,12 @@ public static class EngineLog
     /// <summary>Kinds up to this number pass (7 lets every kind through); exceptions always pass.</summary>
     public static int FilterLevel { get; set; } = 7;
 
+    /// <summary>
+    /// Rewrites every message and stack trace before any subscriber sees it (the game hides secrets with it); none
+    /// passes lines as they are. A line it fails on is replaced by a note of the failure, never passed unmasked.
+    /// </summary>
+    public static Func<string, string>? Masker { get; set; }
+
     public static void Log(object? message) => Write(LogKind.Log, message, capture: false);
 
     public static void Warning(object? message) => Write(LogKind.Warning, message, capture: true);
@@ -87,6 +93,20 @@ public static class EngineLog
         if (callback is null || _depth > 1)
         {
             return;
+        }
+
+        if (Masker is { } mask)
+        {
+            try
+            {
+                message = mask(message);
+                stackTrace = stackTrace.Length == 0 ? stackTrace : mask(stackTrace);
+            }
+            catch (Exception ex)
+            {
+                message = $"[EngineLog]log masker failed, line dropped: {ex.GetType().Name}";
+                stackTrace = string.Empty;
+            }
         }
 
         _depth++;

@@ -14,7 +14,7 @@ public sealed class AppRun : IDisposable
 {
     private readonly string? _ownedFolder;
 
-    public AppRun(string? dataFolder = null, HeadlessBackend? backend = null)
+    public AppRun(string? dataFolder = null, HeadlessBackend? backend = null, string? contentRoot = null)
     {
         if (dataFolder is null)
         {
@@ -24,10 +24,16 @@ public sealed class AppRun : IDisposable
 
         DataFolder = dataFolder;
         Log = new RecordedLog();
-        Host = new HeadlessHost(new EngineOptions
+        var options = new EngineOptions
         {
             DataFolder = dataFolder,
             EntryAssemblies = [typeof(ProjectApplication).Assembly],
+        };
+        Host = new HeadlessHost(contentRoot is null ? options : new EngineOptions
+        {
+            ContentRoot = contentRoot,
+            DataFolder = options.DataFolder,
+            EntryAssemblies = options.EntryAssemblies,
         }, backend: backend);
     }
 

@@ -24,6 +24,16 @@ public sealed class VersionInfoTests : IDisposable
         Assert.Equal(patch, VersionInfo.GetPatch(version.Split('.')));
 
     [Fact]
+    public void GetPatchOfANonNumberIsZeroAndLogged()
+    {
+        using var log = new CapturedLog();
+
+        Assert.Equal(0, VersionInfo.GetPatch(["1", "2", "x"]));
+        Assert.Equal(0, VersionInfo.GetPatch(["1", "2", "99999999999"]));
+        Assert.Equal(2, log.Count(LogKind.Error, "[VersionInfo]GetPatch: the third version part of"));
+    }
+
+    [Fact]
     public void GetPatchOfFewerThanThreePartsIsZeroAndLogged()
     {
         using var log = new CapturedLog();
@@ -57,6 +67,12 @@ public sealed class VersionInfoTests : IDisposable
     [InlineData("version=1.0")]
     [InlineData("")]
     [InlineData(null)]
+    [InlineData("version=1.0.x")]
+    [InlineData("version=1.a.3")]
+    [InlineData("version=1..3")]
+    [InlineData("version=1.0.-3")]
+    [InlineData("version=1.0.3 beta")]
+    [InlineData("version=1.0.３")]
     public void UnreadableVersionTextIsRefusedAndLogged(string? text)
     {
         using var log = new CapturedLog();

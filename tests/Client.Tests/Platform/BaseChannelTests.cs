@@ -172,6 +172,25 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
+    public void The_own_cipher_uses_the_key_it_is_given()
+    {
+        CipherKeys.SetAes("0123456789abcdef", "fedcba9876543210");
+        var channel = new BaseChannel();
+        const string Text = "{\"coins\":12}";
+
+        var own = channel.EncryptString("prefs", Text, "another-key-0016");
+
+        Assert.NotEqual(channel.EncryptString("prefs", Text, string.Empty), own);
+        Assert.Equal(Text, channel.DecryptString("prefs", own, "another-key-0016"));
+        Assert.NotEqual(Text, channel.DecryptString("prefs", own, string.Empty));
+        Assert.Equal(string.Empty, channel.EncryptString("prefs", Text, "short"));
+        Assert.Equal(1, _log.Count(LogKind.Error, "EncryptString prefs"));
+    }
+
+    [Fact]
+    public void Without_a_device_there_is_no_token() => Assert.Equal(string.Empty, new BaseChannel().GetFirebaseToken());
+
+    [Fact]
     public void A_native_message_call_on_the_channel_object_reaches_the_listeners_next_frame()
     {
         Channel.Init(new BaseChannel());

@@ -28,6 +28,7 @@ public sealed class ConsoleMgrTests : IDisposable
     {
         Mgr.DisposeBefore();
         Mgr.Dispose();
+        Mgr.MaxFileBytes = ConsoleMgr.DefaultMaxFileBytes;
         AppConst.IsDebug = _debug;
         SystemClock.Reset();
         _host.Dispose();
@@ -65,8 +66,9 @@ public sealed class ConsoleMgrTests : IDisposable
     [Fact]
     public void Secrets_are_masked_in_reports_and_files()
     {
+        LogUtil.MaskSecrets();
         Mgr.Init();
-        Mgr.OnLogReceivedCallback("login token=abcdefgh12345 mail bob.smith@example.com", string.Empty, LogKind.Error);
+        EngineLog.Error("login token=abcdefgh12345 mail bob.smith@example.com");
         _host.Step();
 
         var text = ReadReceived();
@@ -96,25 +98,62 @@ public sealed class ConsoleMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_second_start_leaves_only_the_two_files_of_that_run_readable_by_the_user_only()
+    public void The_files_of_the_last_five_runs_stay_readable_by_the_user_only()
     {
         SystemClock.LocalZone = TimeZoneInfo.Utc;
-        SystemClock.Set(new DateTimeOffset(2024, 3, 5, 14, 7, 9, TimeSpan.Zero));
-        Mgr.Init();
-        Mgr.DisposeBefore();
-        Mgr.Dispose();
-        SystemClock.Set(new DateTimeOffset(2024, 3, 5, 14, 8, 0, TimeSpan.Zero));
-
-        Mgr.Init();
-
         var folder = ConsoleMgr.GetLogFolder();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(folder + "notes.txt", "not a log of a run");
+        foreach (var minute in new[] { 1, 2, 3, 4, 5, 6, 6 })
+        {
+            SystemClock.Set(new DateTimeOffset(2024, 3, 5, 14, minute, 0, TimeSpan.Zero));
+            Mgr.Init();
+            EngineLog.Log("run " + minute.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Mgr.DisposeBefore();
+            Mgr.Dispose();
+        }
+
+        // the second start of minute 6 came within the same second and got files of its own
+        string[] kept = ["14.03.00", "14.04.00", "14.05.00", "14.06.00", "14.06.00_02"];
         Assert.Equal(
-            ["Received_2024-03-05_14.08.00.log", "Unhandled_2024-03-05_14.08.00.log"],
+            kept.SelectMany(k => new[] { "Received_2024-03-05_" + k + ".log", "Unhandled_2024-03-05_" + k + ".log" })
+                .Append("notes.txt").Order(StringComparer.Ordinal),
             Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains("(Log): run 6", File.ReadAllText(folder + "Received_2024-03-05_14.06.00.log"), StringComparison.Ordinal);
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Mgr.ReceivedLogPath!));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder + "Unhandled_2024-03-05_14.06.00_02.log"));
         }
+    }
+
+    [Fact]
+    public void A_full_log_file_ends_with_one_line_saying_it_was_cut()
+    {
+        Mgr.MaxFileBytes = 600;
+        Mgr.Init();
+        for (var i = 0; i < 20; i++)
+        {
+            EngineLog.Log($"line{i:D2} " + new string('x', 40));
+        }
+
+        Mgr.OnUnresolvedExceptionCallback(this, new UnhandledExceptionEventArgs(new InvalidOperationException(new string('y', 700)), false));
+        Mgr.OnUnresolvedExceptionCallback(this, new UnhandledExceptionEventArgs(new InvalidOperationException("after-the-cut"), false));
+
+        var lines = ReadReceived().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(new FileInfo(Mgr.ReceivedLogPath!).Length <= 600 + 120);
+        Assert.Contains(lines, l => l.EndsWith("line00 " + new string('x', 40), StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("line19", StringComparison.Ordinal));
+        Assert.EndsWith("[ConsoleMgr]log file reached 600 bytes: later lines are not written", lines[^1], StringComparison.Ordinal);
+        Assert.Single(lines, l => l.Contains("log file reached", StringComparison.Ordinal));
+        var crash = File.ReadAllText(Mgr.UnhandledLogPath!);
+        Assert.DoesNotContain("yyyy", crash, StringComparison.Ordinal);
+        Assert.DoesNotContain("after-the-cut", crash, StringComparison.Ordinal);
+        Assert.Contains("log file reached 600 bytes", crash, StringComparison.Ordinal);
     }
 
     [Fact]

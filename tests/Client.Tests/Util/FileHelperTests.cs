@@ -27,10 +27,21 @@ public sealed class FileHelperTests : IDisposable
     }
 
     [Fact]
+    public void FileListReaderSkipsBlankLines()
+    {
+        var path = Write("blank.txt", "\na=1\n\n   \r\nb=2\n\n");
+
+        using var reader = new FileListReader(path);
+
+        Assert.Equal(["a=1", "b=2"], reader.GetLines());
+        Assert.Null(reader.GetFields(string.Empty));
+    }
+
+    [Fact]
     public void FileListReaderFailsOnARepeatedFirstFieldAndLogs()
     {
         using var log = new CapturedLog();
-        var path = Write("dup.txt", "a=1\n\nb=2\n\n");
+        var path = Write("dup.txt", "a=1\nb=2\na=3\n");
 
         Assert.Throws<ArgumentException>(() => new FileListReader(path));
         Assert.Equal(1, log.Count(LogKind.Error, "[FileListReader]cannot read"));

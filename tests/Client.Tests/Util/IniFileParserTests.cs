@@ -63,6 +63,24 @@ public sealed class IniFileParserTests
         Assert.Equal(1, log.Count(LogKind.Error, "[IniFileParser]initialize is error : 3"));
     }
 
+    [Theory]
+    [InlineData(null, "k", "two\nlines", null, "value")]
+    [InlineData(null, "k", "carriage\rreturn", null, "value")]
+    [InlineData(null, "k\n[evil]", "v", null, "key")]
+    [InlineData("sec\r\n", "k", "v", null, "section")]
+    [InlineData(null, "k", "v", "# note\nx=1", "comment")]
+    public void ALineBreakIsRefusedOnWriteAndNothingChanges(string? section, string key, string value, string? comment, string what)
+    {
+        using var log = new CapturedLog();
+        var ini = new IniFileParser("k=old\n");
+
+        var ex = Assert.Throws<ArgumentException>(() => ini.SetValue(section, key, value, comment));
+
+        Assert.Equal(what, ex.ParamName);
+        Assert.Equal(1, log.Count(LogKind.Error, "[IniFileParser]SetValue: " + what + " with a line break refused"));
+        Assert.Equal("k=old" + Environment.NewLine, ini.Serialize());
+    }
+
     [Fact]
     public void LookupsOfUnknownThingsAreMissing()
     {

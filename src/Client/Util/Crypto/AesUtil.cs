@@ -6,6 +6,8 @@ namespace FruitMerge.Client.Util;
 /// <summary>
 /// AES in CBC mode with zero padding; key and IV are the UTF-8 bytes of texts. The forms without key use the
 /// default pair from <see cref="CipherKeys"/>. Library errors (key length, block length) are passed on.
+/// Kept for compatibility with existing data; it is weak (zero padding, one fixed IV, no integrity check), so it
+/// hides texts, it does not protect them.
 /// </summary>
 public static class AesUtil
 {

@@ -87,9 +87,17 @@ public sealed class IniFileParser
         }
     }
 
+    /// <summary>
+    /// Sets an entry. A section, key, value or comment with a line break would not read back as written: it is
+    /// refused (logged, <see cref="ArgumentException"/>) and nothing changes.
+    /// </summary>
     public void SetValue(string? section, string key, string? value, string? comment)
     {
         ArgumentNullException.ThrowIfNull(key);
+        RefuseLineBreak(section, nameof(section));
+        RefuseLineBreak(key, nameof(key));
+        RefuseLineBreak(value, nameof(value));
+        RefuseLineBreak(comment, nameof(comment));
         var name = section ?? string.Empty;
         if (!_sections.TryGetValue(name, out var target))
         {
@@ -150,6 +158,16 @@ public sealed class IniFileParser
         }
 
         return text.ToString();
+    }
+
+    private static void RefuseLineBreak(string? text, string what)
+    {
+        if (text is not null && text.AsSpan().IndexOfAny('\r', '\n') >= 0)
+        {
+            var message = $"{what} with a line break refused ({FormatHelp})";
+            LogUtil.LogError($"{Tag}SetValue: {message}");
+            throw new ArgumentException(message, what);
+        }
     }
 
     // a byte-order mark, as editors write it, is not part of the first line

@@ -18,7 +18,8 @@ namespace FruitMerge.Engine.Core.Templates;
 /// </code>
 /// Positions and scales take two or three numbers (a missing z is 0 for a position and 1 for a scale).
 /// Component types are looked up when the template is instantiated, not here.
-/// An unknown field or a value of the wrong shape makes the whole template bad: authors see typos at once.
+/// An unknown field, a field given twice (in any case) or a value of the wrong shape makes the whole template bad:
+/// authors see typos at once.
 /// </summary>
 public static class ObjectTemplateReader
 {
@@ -26,6 +27,7 @@ public static class ObjectTemplateReader
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The template in <paramref name="json"/>, or null (logged with <paramref name="source"/>) when it is bad.</summary>
@@ -63,10 +65,17 @@ public static class ObjectTemplateReader
         }
 
         var t = new ObjectTemplate();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, value) in obj)
         {
             var at = $"{where}.{key}";
-            switch (key.ToLowerInvariant())
+            var field = key.ToLowerInvariant();
+            if (!seen.Add(field))
+            {
+                throw new FormatException($"{where}: field \"{key}\" given twice");
+            }
+
+            switch (field)
             {
                 case "name":
                     t.Name = Get<string>(value, at);
@@ -121,8 +130,14 @@ public static class ObjectTemplateReader
 
         string? type = null;
         JsonObject? properties = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, value) in obj)
         {
+            if (!seen.Add(key.ToLowerInvariant()))
+            {
+                throw new FormatException($"{where}: component field \"{key}\" given twice");
+            }
+
             switch (key.ToLowerInvariant())
             {
                 case "type":

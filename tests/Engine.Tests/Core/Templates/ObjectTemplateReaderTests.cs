@@ -47,6 +47,11 @@ public sealed class ObjectTemplateReaderTests
     [InlineData("""{ "components": [ { "type": "A", "properties": [] } ] }""", "properties")]
     [InlineData("""{ "components": [ "A" ] }""", "must be an object")]
     [InlineData("""{ "name": "x" """, "bad template")]
+    [InlineData("""{ "name": "a", "name": "b" }""", "Duplicate property 'name'")]
+    [InlineData("""{ "children": [ { "layer": 1, "layer": 2 } ] }""", "Duplicate property 'layer'")]
+    [InlineData("""{ "components": [ { "type": "A", "properties": { "Size": 1, "Size": 2 } } ] }""", "Duplicate property 'Size'")]
+    [InlineData("""{ "Name": "a", "name": "b" }""", "root: field \"name\" given twice")]
+    [InlineData("""{ "components": [ { "type": "A", "TYPE": "B" } ] }""", "component field \"TYPE\" given twice")]
     public void A_bad_template_is_logged_with_its_source_and_gives_null(string json, string fragment)
     {
         using var log = new LogCapture();
