@@ -1,3 +1,4 @@
+using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
@@ -11,7 +12,7 @@ namespace FruitMerge.Client.Assets;
 /// let go of its assets; <see cref="Dispose"/> when the owner goes. A released loader can load again.</para>
 /// Asynchronous loads never store what arrives; a caller that wants it cached stores it itself. Main thread only.
 /// </summary>
-public abstract partial class BaseAssetLoader
+public abstract partial class BaseAssetLoader : IOwnedLoader
 {
     /// <summary>Every load is served from the built-in resources.</summary>
     public const bool IsResourcesMode = true;

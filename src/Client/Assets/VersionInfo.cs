@@ -1,5 +1,6 @@
 using System.Globalization;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
 

@@ -4,7 +4,6 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
-using FruitMerge.Client.UI.Dialogs;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Hosting;

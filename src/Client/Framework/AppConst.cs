@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using FruitMerge.Client.Assets;
-using FruitMerge.Client.Config;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
 
@@ -142,15 +140,6 @@ public static class AppConst
         UsePackagedAssets = true;
         IsHotUpdate = false;
         IsAssistAllowed = true;
-    }
-
-    /// <summary>Release flag, channel type and version parts from the version info.</summary>
-    public static void CopyVersions()
-    {
-        var info = VersionInfo.Instance;
-        IsRelease = info.IsRelease;
-        ChannelType = info.ChannelType;
-        AppVersionParts = info.AppVersionParts;
     }
 
     public static void UpdateFrameInterval()

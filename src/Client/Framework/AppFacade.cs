@@ -1,7 +1,5 @@
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
-using FruitMerge.Client.UI.Dialogs;
-using FruitMerge.Client.UI.Loading;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Timing;
 

@@ -1,3 +1,4 @@
+using FruitMerge.Client.App;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Backends.Headless;

@@ -1,4 +1,4 @@
-using FruitMerge.Client.Framework;
+using FruitMerge.Client.App;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Core;
 

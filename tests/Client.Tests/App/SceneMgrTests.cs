@@ -1,7 +1,6 @@
+using FruitMerge.Client.App.Scenes;
 using FruitMerge.Client.Assets;
-using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Tests.Util;
-using FruitMerge.Client.Util;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Logging;

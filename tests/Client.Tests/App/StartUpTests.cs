@@ -1,3 +1,5 @@
+using FruitMerge.Client.App;
+using FruitMerge.Client.App.Scenes;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;

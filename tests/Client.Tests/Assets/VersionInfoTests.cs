@@ -1,5 +1,6 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Tests.Framework;
 using FruitMerge.Engine.Logging;
 

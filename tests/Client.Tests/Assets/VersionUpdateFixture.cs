@@ -5,7 +5,6 @@ using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
-using FruitMerge.Client.UI.Dialogs;
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Backends.Headless;
 

@@ -1,3 +1,4 @@
+using FruitMerge.Client.App;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Module;

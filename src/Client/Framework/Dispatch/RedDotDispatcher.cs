@@ -1,5 +1,4 @@
 using System.Text.Json;
-using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Pool;

@@ -1,4 +1,4 @@
-using FruitMerge.Client.Net;
+using FruitMerge.Client.Framework.Dispatch;
 
 namespace FruitMerge.Client.Framework.Module;
 

@@ -1,5 +1,4 @@
-using FruitMerge.Client.Data;
-using FruitMerge.Client.Net;
+using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Framework.Module;

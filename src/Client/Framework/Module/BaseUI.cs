@@ -1,6 +1,4 @@
-using FruitMerge.Client.Assets;
-using FruitMerge.Client.Net;
-using FruitMerge.Client.UI;
+using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Framework.Module;
@@ -25,7 +23,7 @@ namespace FruitMerge.Client.Framework.Module;
 /// </summary>
 public abstract partial class BaseUI : DispatcherUser
 {
-    private DynamicAssetLoader? _assetLoader;
+    private IOwnedLoader? _assetLoader;
 
     /// <summary>Leaves everything empty: no ctrl, no settings record.</summary>
     protected BaseUI()
@@ -101,8 +99,17 @@ public abstract partial class BaseUI : DispatcherUser
         OnInit();
     }
 
-    /// <summary>The loader for what the view loads while open; released with the view.</summary>
-    public DynamicAssetLoader GetAssetLoader() => _assetLoader ??= new DynamicAssetLoader();
+    /// <summary>
+    /// The loader for what the view loads while open (the dynamic asset loader), made on the first request; released
+    /// with the view. A view keeps one loader: asking for another kind is a fault.
+    /// </summary>
+    public T GetAssetLoader<T>()
+        where T : class, IOwnedLoader, new()
+    {
+        _assetLoader ??= new T();
+        return _assetLoader as T
+            ?? throw new InvalidOperationException($"[BaseUI]{Name} keeps a {_assetLoader.GetType().Name}, not a {typeof(T).Name}");
+    }
 
     /// <summary>Caches the module manager, the UI manager and the dispatchers.</summary>
     protected override void GetDispatchers()

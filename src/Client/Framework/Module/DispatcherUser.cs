@@ -1,5 +1,4 @@
 using FruitMerge.Client.Framework.Dispatch;
-using FruitMerge.Client.Net;
 
 namespace FruitMerge.Client.Framework.Module;
 

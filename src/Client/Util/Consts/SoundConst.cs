@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Util.Consts;
 
-/// <summary>Scene music and the default click, by the name <see cref="AudioMgr"/> plays them under.</summary>
+/// <summary>Scene music and the default click, by the name the audio manager plays them under.</summary>
 public static class SoundConst
 {
     public const string bgm_MainScene = "bgm_MainScene";

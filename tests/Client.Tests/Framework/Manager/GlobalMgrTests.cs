@@ -1,3 +1,4 @@
+using FruitMerge.Client.App;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
@@ -101,7 +102,7 @@ public sealed class GlobalMgrTests : IDisposable
         ManagerRegistry.FillStartUpList();
         ManagerRegistry.FillStartUpList();
         GlobalMgr.Instance.Add(FruitMerge.Client.UI.CameraMgr.Instance);
-        GlobalMgr.Instance.Add(FruitMerge.Client.Util.AudioMgr.Instance);
+        GlobalMgr.Instance.Add(FruitMerge.Client.Assets.AudioMgr.Instance);
         GlobalMgr.Instance.Add(FruitMerge.Client.UI.UIMgr.Instance);
 
         Assert.Equal(

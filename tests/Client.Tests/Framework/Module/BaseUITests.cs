@@ -1,6 +1,6 @@
+using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Tests.Util;
-using FruitMerge.Client.UI;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
@@ -60,6 +60,24 @@ public sealed class BaseUITests : IDisposable
         // a closed view asks nothing more of the UI manager
         view.Close();
         Assert.Equal(1, _uiMgr.CloseRequests);
+    }
+
+    [Fact]
+    public void A_view_keeps_one_loader_from_its_first_request_and_lets_go_of_it_when_destroyed()
+    {
+        var ctrl = new ViewCtrl(c => new MainLikeView(c));
+        ctrl.OpenUI(null);
+        var view = ctrl.View!;
+
+        var loader = view.GetAssetLoader<DynamicAssetLoader>();
+        loader.AddLoadedPath("UI/icon");
+        Assert.Same(loader, view.GetAssetLoader<DynamicAssetLoader>());
+        Assert.Throws<InvalidOperationException>(() => view.GetAssetLoader<AssetLoader>());
+
+        view.CloseByCtrl();
+        _uiMgr.FinishAnimations();
+        Assert.Empty(loader.LoadedPaths);
+        Assert.NotSame(loader, view.GetAssetLoader<DynamicAssetLoader>());
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using FruitMerge.Client.Framework.Module;
-using FruitMerge.Client.UI;
 using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Tests.Framework.Module;

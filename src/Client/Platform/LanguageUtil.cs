@@ -1,7 +1,7 @@
 using FruitMerge.Client.Framework;
-using FruitMerge.Client.Platform;
+using FruitMerge.Client.Util;
 
-namespace FruitMerge.Client.Util.Device;
+namespace FruitMerge.Client.Platform;
 
 /// <summary>Chooses the game's language from the device language and the languages the game has texts for.</summary>
 public static class LanguageUtil

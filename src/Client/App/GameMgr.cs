@@ -1,10 +1,13 @@
+using FruitMerge.Client.App.Scenes;
+using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
-namespace FruitMerge.Client.Framework;
+namespace FruitMerge.Client.App;
 
 /// <summary>
 /// Game flow: enters the main scene at start and after a restart, pauses and resumes the game, forwards restart

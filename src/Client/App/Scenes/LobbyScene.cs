@@ -1,6 +1,7 @@
 using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework.Scenes;
 
-namespace FruitMerge.Client.Framework.Scenes;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>The lobby scene (1): its own loader; the lobby's screens hang on its hooks.</summary>
 public sealed class LobbyScene : BaseScene

@@ -1,4 +1,4 @@
-namespace FruitMerge.Client.Config;
+namespace FruitMerge.Client.Framework;
 
 /// <summary>Which channel a build is made for.</summary>
 public enum AppChannelType

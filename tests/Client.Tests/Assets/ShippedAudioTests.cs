@@ -1,8 +1,7 @@
-using FruitMerge.Client.Tests.Assets;
-using FruitMerge.Client.Util;
+using FruitMerge.Client.Assets;
 using FruitMerge.Engine.Core;
 
-namespace FruitMerge.Client.Tests.Util.Audio;
+namespace FruitMerge.Client.Tests.Assets;
 
 /// <summary>Every sound the game names is shipped where the audio manager looks for it.</summary>
 public sealed class ShippedAudioTests : IDisposable

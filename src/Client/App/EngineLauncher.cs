@@ -1,10 +1,11 @@
 using System.Globalization;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
-namespace FruitMerge.Client.Framework;
+namespace FruitMerge.Client.App;
 
 /// <summary>Launches the engine-side helpers (logging, the UI event system, the application information), then runs the launch action once.</summary>
 public sealed class EngineLauncher : SimpleSingletonComponent<EngineLauncher>

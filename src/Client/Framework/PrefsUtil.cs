@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
 
-namespace FruitMerge.Client.Data;
+namespace FruitMerge.Client.Framework;
 
 /// <summary>
 /// The gateway to the engine's stored settings. Only the object, bool and key operations stand here so far; the

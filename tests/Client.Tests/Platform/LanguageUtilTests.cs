@@ -1,8 +1,8 @@
 using FruitMerge.Client.Platform;
-using FruitMerge.Client.Util.Device;
+using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Backends.Headless;
 
-namespace FruitMerge.Client.Tests.Util.Device;
+namespace FruitMerge.Client.Tests.Platform;
 
 public sealed class LanguageUtilTests : IDisposable
 {

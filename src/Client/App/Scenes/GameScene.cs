@@ -1,6 +1,7 @@
 using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework.Scenes;
 
-namespace FruitMerge.Client.Framework.Scenes;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>The game scene (2): its own loader; the merge game hangs on its hooks.</summary>
 public sealed class GameScene : BaseScene

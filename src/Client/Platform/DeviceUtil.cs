@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using FruitMerge.Client.Platform;
+using FruitMerge.Client.Util.Device;
 using FruitMerge.Engine.Device;
 using FruitMerge.Engine.Hosting;
 
-namespace FruitMerge.Client.Util.Device;
+namespace FruitMerge.Client.Platform;
 
 /// <summary>
 /// Main-thread test and device facts. On the desktop the device id is the channel's install id, the model is the

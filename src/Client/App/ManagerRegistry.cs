@@ -1,15 +1,16 @@
-using FruitMerge.Client.App;
+using FruitMerge.Client.App.Scenes;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Debug;
-using FruitMerge.Client.Framework.Scenes;
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI;
 using FruitMerge.Client.Util;
 
-namespace FruitMerge.Client.Framework.Manager;
+namespace FruitMerge.Client.App;
 
 /// <summary>The client's start-up registrations: the managers in their fixed order, then scenes, tables, messages, modules and UI packages.</summary>
 public static class ManagerRegistry

@@ -1,8 +1,9 @@
 using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
 
-namespace FruitMerge.Client.Framework.Scenes;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>
 /// A logical scene with a fixed id; not an engine scene. <c>SceneMgr</c> switches between them.

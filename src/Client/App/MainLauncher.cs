@@ -1,11 +1,12 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Hosting;
 
-namespace FruitMerge.Client.Framework;
+namespace FruitMerge.Client.App;
 
 /// <summary>
 /// The launch of the client, called by the engine once the first scene is loaded. It acts only in the scene "0_Main":

@@ -1,9 +1,10 @@
 using System.Collections;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Util;
 using FruitMerge.Engine.Routines;
 
-namespace FruitMerge.Client.Util;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>
 /// Runs the timed part of a scene switch as a routine on its own component; a routine stops with the component

@@ -1,6 +1,5 @@
-using FruitMerge.Client.Util;
 
-namespace FruitMerge.Client.Framework.Scenes;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>Registers the three logical scenes with <see cref="SceneMgr"/>.</summary>
 public static class SceneRegistry

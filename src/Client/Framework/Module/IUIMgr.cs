@@ -1,6 +1,5 @@
-using FruitMerge.Client.Framework.Module;
 
-namespace FruitMerge.Client.UI;
+namespace FruitMerge.Client.Framework.Module;
 
 /// <summary>
 /// What a view asks of the UI manager. The UI manager makes the toolkit objects, places them on their layer and

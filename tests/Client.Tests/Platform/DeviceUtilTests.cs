@@ -1,6 +1,6 @@
-using FruitMerge.Client.Util.Device;
+using FruitMerge.Client.Platform;
 
-namespace FruitMerge.Client.Tests.Util.Device;
+namespace FruitMerge.Client.Tests.Platform;
 
 public sealed class DeviceUtilTests
 {

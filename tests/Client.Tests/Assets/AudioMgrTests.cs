@@ -1,12 +1,10 @@
 using FruitMerge.Client.Assets;
-using FruitMerge.Client.Tests.Assets;
-using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Hosting;
 
-namespace FruitMerge.Client.Tests.Util.Audio;
+namespace FruitMerge.Client.Tests.Assets;
 
 /// <summary>The audio manager on the silent device, its clips served from memory.</summary>
 public sealed class AudioMgrTests : IDisposable

@@ -1,8 +1,9 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Scenes;
+using FruitMerge.Client.Util;
 
-namespace FruitMerge.Client.Util;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>
 /// Keeps the logical scenes by id and switches between them. A switch exits the old scene and enters the new one at

@@ -1,15 +1,17 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Consts;
 using FruitMerge.Client.Util.Timing;
 
-namespace FruitMerge.Client.Framework.Scenes;
+namespace FruitMerge.Client.App.Scenes;
 
 /// <summary>
 /// The main scene (0): walks the client's start-up each time it is entered. Each step sets its <see cref="AppState"/>

@@ -1,6 +1,6 @@
 using System.Collections;
 using FruitMerge.Client.Assets;
-using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI;
@@ -12,7 +12,7 @@ using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Routines;
 using FruitMerge.Engine.Tween;
 
-namespace FruitMerge.Client.Framework;
+namespace FruitMerge.Client.App;
 
 /// <summary>
 /// This game's application: the new-install flag, the display modes, and the whole start-up in <see cref="Enable"/>
@@ -115,7 +115,7 @@ public sealed class ProjectApplication : LCApplication
         AppFacade.RunPostRegistration();
         global.StartUp();
 
-        AppConst.CopyVersions();
+        CopyVersions();
         ChannelFlagUtil.Reset();
         if (AppConst.ApplyEngineSettings)
         {
@@ -151,6 +151,15 @@ public sealed class ProjectApplication : LCApplication
         {
             Current = null;
         }
+    }
+
+    // release flag, channel type and version parts from the version info
+    private static void CopyVersions()
+    {
+        var info = VersionInfo.Instance;
+        AppConst.IsRelease = info.IsRelease;
+        AppConst.ChannelType = info.ChannelType;
+        AppConst.AppVersionParts = info.AppVersionParts;
     }
 
     private static void ApplyEngineSettings()

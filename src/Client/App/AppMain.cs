@@ -1,4 +1,5 @@
 using System.Globalization;
+using FruitMerge.Client.App;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;

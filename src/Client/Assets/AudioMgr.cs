@@ -1,5 +1,4 @@
-using FruitMerge.Client.Assets;
-using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
@@ -8,7 +7,7 @@ using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.UI;
 
-namespace FruitMerge.Client.Util;
+namespace FruitMerge.Client.Assets;
 
 /// <summary>
 /// The one place that plays sound: a looping music source, a source for single effects, a pool of effect sources
