@@ -49,9 +49,9 @@ public static class AppConst
     /// <summary>The loading view's full value.</summary>
     public const float LoadingFull = 100f;
 
-    public const int DesignWidth = 720;
+    public const int DesignWidth = ScreenConst.DesignWidth;
 
-    public const int DesignHeight = 1280;
+    public const int DesignHeight = ScreenConst.DesignHeight;
 
     /// <summary>The application id of the build settings; read by the platform channel.</summary>
     public static string AppId { get; set; }

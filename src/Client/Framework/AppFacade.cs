@@ -1,7 +1,7 @@
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Util;
-using FruitMerge.Client.Util.Timing;
 
 namespace FruitMerge.Client.Framework;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using FruitMerge.Client.Framework;
 using FruitMerge.Engine.Hosting;
 
 namespace FruitMerge.Client.Util;
@@ -11,6 +10,10 @@ namespace FruitMerge.Client.Util;
 /// </summary>
 public static class ScreenConst
 {
+    public const int DesignWidth = 720;
+
+    public const int DesignHeight = 1280;
+
     private static Values? _values;
 
     static ScreenConst() => RunState.OnRunEnd(typeof(ScreenConst), static () => _values = null);
@@ -47,9 +50,9 @@ public static class ScreenConst
 
     public static float HeightScale => V.Screen.Y / V.Design.Y;
 
-    public static float GetDesignWidth() => AppConst.DesignWidth;
+    public static float GetDesignWidth() => DesignWidth;
 
-    public static float GetDesignHeight() => AppConst.DesignHeight;
+    public static float GetDesignHeight() => DesignHeight;
 
     // once per engine run: a new run (the next test, a new process) has its own screen
     private static Values V
@@ -71,7 +74,7 @@ public static class ScreenConst
         public Values(EngineRuntime? runtime)
         {
             Runtime = runtime;
-            Design = new Vector2(AppConst.DesignWidth, AppConst.DesignHeight);
+            Design = new Vector2(DesignWidth, DesignHeight);
             var g = runtime?.Backend.Graphics;
             Screen = g is null || g.ScreenWidth <= 0 || g.ScreenHeight <= 0 ? Design : new Vector2(g.ScreenWidth, g.ScreenHeight);
             Render = Screen;

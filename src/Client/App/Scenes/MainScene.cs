@@ -6,10 +6,10 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Scenes;
+using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Consts;
-using FruitMerge.Client.Util.Timing;
 
 namespace FruitMerge.Client.App.Scenes;
 

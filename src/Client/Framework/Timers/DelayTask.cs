@@ -1,4 +1,3 @@
-using FruitMerge.Client.Util.Timing;
 
 namespace FruitMerge.Client.Framework.Timers;
 

@@ -1,5 +1,3 @@
-using FruitMerge.Client.Framework.Ecs;
-
 namespace FruitMerge.Client.Util.Ecs;
 
 /// <summary>A system of an entity-component world; its world drives the steps.</summary>

@@ -1,6 +1,5 @@
 using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Tests.Framework.Timers;
-using FruitMerge.Client.Util.Timing;
 
 namespace FruitMerge.Client.Tests.Util.Timing;
 

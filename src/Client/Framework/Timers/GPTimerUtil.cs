@@ -1,7 +1,4 @@
-using FruitMerge.Client.Framework.Timers;
-using Timer = FruitMerge.Client.Framework.Timers.Timer;
-
-namespace FruitMerge.Client.Util.Timing;
+namespace FruitMerge.Client.Framework.Timers;
 
 /// <summary>Shared timer components named "GPTimerUtil", made on first use (and again after a restart).</summary>
 public static class GPTimerUtil

@@ -1,8 +1,4 @@
-using FruitMerge.Client.Framework;
-using FruitMerge.Client.Framework.Timers;
-using Timer = FruitMerge.Client.Framework.Timers.Timer;
-
-namespace FruitMerge.Client.Util.Timing;
+namespace FruitMerge.Client.Framework.Timers;
 
 /// <summary>Nine timer components under one name, one per kind and clock, each made by <see cref="TimerMgr"/> on first use and again once destroyed.</summary>
 internal sealed class SharedTimers

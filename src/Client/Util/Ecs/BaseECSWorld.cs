@@ -1,6 +1,6 @@
 using FruitMerge.Engine.Core;
 
-namespace FruitMerge.Client.Framework.Ecs;
+namespace FruitMerge.Client.Util.Ecs;
 
 /// <summary>
 /// Base of an entity-component world living on a scene object. Its steps are the component's own, in this
