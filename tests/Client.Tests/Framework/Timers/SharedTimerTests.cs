@@ -1,7 +1,6 @@
 using FruitMerge.Client.Framework.Timers;
-using FruitMerge.Client.Tests.Framework.Timers;
 
-namespace FruitMerge.Client.Tests.Util.Timing;
+namespace FruitMerge.Client.Tests.Framework.Timers;
 
 public sealed class SharedTimerTests : IDisposable
 {
