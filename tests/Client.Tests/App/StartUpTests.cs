@@ -92,6 +92,43 @@ public sealed class StartUpTests
         Assert.True(FruitMerge.Client.Platform.NetworkStateUtil.isStartUpFinished);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Either_login_message_ends_the_login_step_and_no_step_runs_again_when_its_messages_repeat(bool offline)
+    {
+        using var run = new AppRun();
+        AppRun.AnswerLogin(answer: false);
+        run.Start();
+        run.Host.Step(120);
+        Assert.Equal(AppState.ConnectLogin, AppFacade.GetAppState());
+
+        var ctrl = CtrlDispatcher.Instance;
+        var app = AppDispatcher.Instance;
+        ctrl.Dispatch(offline ? CtrlMsg.WeakNetworkLogin : CtrlMsg.LoginSuccess, null);
+        Assert.True(run.StepUntilLogged("[MainScene]ShowScene"));
+
+        var texts = new List<string>();
+        var loadingCompletes = 0;
+        app.AddListener(AppMsg.LoadingUIText, p => texts.Add((string)p!));
+        ctrl.AddListener(CtrlMsg.LoadingComplete, _ => loadingCompletes++);
+        foreach (var id in new[] { AppMsg.AssetsInited, AppMsg.PermanentAssetsInited, AppMsg.ClientConfigParsed, AppMsg.LoadingUIProgressComplete })
+        {
+            app.Dispatch(id, null);
+        }
+
+        foreach (var id in new[] { CtrlMsg.LoginSuccess, CtrlMsg.WeakNetworkLogin, CtrlMsg.PreferencesInited })
+        {
+            ctrl.Dispatch(id, null);
+        }
+
+        run.Host.Step(120);
+        Assert.Empty(texts);
+        Assert.Equal(0, loadingCompletes);
+        Assert.Equal(1, run.Count("[MainScene]ShowScene"));
+        Assert.Equal(AppState.ShowScene, AppFacade.GetAppState());
+    }
+
     [Fact]
     public void A_restart_keeps_the_kept_roots_and_builds_everything_else_again()
     {

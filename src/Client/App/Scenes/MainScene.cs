@@ -17,7 +17,8 @@ namespace FruitMerge.Client.App.Scenes;
 /// The main scene (0): walks the client's start-up each time it is entered. Each step sets its <see cref="AppState"/>
 /// (shown by the loading view), starts the work and waits for the message that says the work is done:
 /// VersionUpdate, AssetsInit, PermanentAssetsInit, ConnectLogin, PreferencesInit, ConfigInit, PreloadStart,
-/// ShowScene. A step entered through a message first removes its own listener, so it runs once per entry.
+/// ShowScene. From AssetsInit on the steps are one table of state, work and awaited messages; a step ended by a
+/// message first removes its own listeners, so it runs once per entry.
 /// No step times out: a message that never comes leaves the start-up at that state.
 /// </summary>
 public sealed class MainScene : BaseScene
@@ -30,24 +31,36 @@ public sealed class MainScene : BaseScene
     private static AssetLoader? _loader;
 
     private readonly Dictionary<string, AssetKind> _preloadMap = [];
-    private readonly Action<object?> _onAssetsInited;
-    private readonly Action<object?> _onPermanentAssetsInited;
-    private readonly Action<object?> _onLoginDone;
-    private readonly Action<object?> _onPreferencesInited;
-    private readonly Action<object?> _onClientConfigParsed;
-    private readonly Action<object?> _onLoadingComplete;
+    private readonly StartUpStep[] _steps;
+    private readonly Action<object?>[] _onStepDone;
     private readonly Action _startGame;
     private readonly Action _hideSplash;
     private readonly Action _attemptOffline;
 
+    // the step being entered; a step that finds its work already done ends itself
+    private int _step;
+
     public MainScene()
     {
-        _onAssetsInited = OnAssetsInited;
-        _onPermanentAssetsInited = OnPermanentAssetsInited;
-        _onLoginDone = OnLoginDone;
-        _onPreferencesInited = OnPreferencesInited;
-        _onClientConfigParsed = OnClientConfigParsed;
-        _onLoadingComplete = OnLoadingComplete;
+        // entering a step listens for its messages, sets its state, then starts its work; one of the messages ends
+        // it: its listeners go and the next step is entered
+        _steps =
+        [
+            new(AppState.AssetsInit, static () => ResMgr.Instance.InitAssets(), StartUpMsg.App(AppMsg.AssetsInited)),
+            new(AppState.PermanentAssetsInit, static () => ResMgr.Instance.InitPermanentAssets(), StartUpMsg.App(AppMsg.PermanentAssetsInited)),
+            new(AppState.ConnectLogin, ConnectLogin, StartUpMsg.Ctrl(CtrlMsg.LoginSuccess), StartUpMsg.Ctrl(CtrlMsg.WeakNetworkLogin)),
+            new(AppState.PreferencesInit, static () => PreferencesMgr.Instance.InitPreferences(), StartUpMsg.Ctrl(CtrlMsg.PreferencesInited)),
+            new(AppState.ConfigInit, LoadClientConfig, StartUpMsg.App(AppMsg.ClientConfigParsed)),
+            new(AppState.PreloadStart, PreLoad, StartUpMsg.App(AppMsg.LoadingUIProgressComplete)),
+            new(null, OnLoadingComplete),
+        ];
+        _onStepDone = new Action<object?>[_steps.Length];
+        for (var i = 0; i < _steps.Length; i++)
+        {
+            var step = i;
+            _onStepDone[i] = _ => EndStep(step);
+        }
+
         _startGame = StartGame;
         _hideSplash = static () => Channel.current?.HideSplashPage();
         _attemptOffline = OnWeakNetworkTimer;
@@ -117,26 +130,39 @@ public sealed class MainScene : BaseScene
 
     private void InitAssets()
     {
-        AppDispatcher.Instance.AddListener(AppMsg.AssetsInited, _onAssetsInited);
         LogUtil.Log("[MainScene]Init Assets");
-        SetState(AppState.AssetsInit);
-        ResMgr.Instance.InitAssets();
+        EnterStep(0);
     }
 
-    private void OnAssetsInited(object? _)
+    private void EnterStep(int index)
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInited, _onAssetsInited);
-        AppDispatcher.Instance.AddListener(AppMsg.PermanentAssetsInited, _onPermanentAssetsInited);
-        SetState(AppState.PermanentAssetsInit);
-        ResMgr.Instance.InitPermanentAssets();
+        _step = index;
+        var step = _steps[index];
+        foreach (var msg in step.Awaited)
+        {
+            msg.Listen(_onStepDone[index]);
+        }
+
+        if (step.State is { } state)
+        {
+            SetState(state);
+        }
+
+        step.Action();
     }
 
-    private void OnPermanentAssetsInited(object? _)
+    private void EndStep(int index)
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsInited, _onPermanentAssetsInited);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, _onLoginDone);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.WeakNetworkLogin, _onLoginDone);
-        SetState(AppState.ConnectLogin);
+        foreach (var msg in _steps[index].Awaited)
+        {
+            msg.Forget(_onStepDone[index]);
+        }
+
+        EnterStep(index + 1);
+    }
+
+    private void ConnectLogin()
+    {
         if (ModuleMgr.Instance.GetCtrl(CtrlNames.LoginCtrl) is IStartupLogin login)
         {
             login.OnAppVersionCheck();
@@ -171,36 +197,19 @@ public sealed class MainScene : BaseScene
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.LoginOpenReconnectUI, null);
     }
 
-    private void OnLoginDone(object? _)
+    private void LoadClientConfig()
     {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, _onLoginDone);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.WeakNetworkLogin, _onLoginDone);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.PreferencesInited, _onPreferencesInited);
-        SetState(AppState.PreferencesInit);
-        PreferencesMgr.Instance.InitPreferences();
-    }
-
-    private void OnPreferencesInited(object? _)
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.PreferencesInited, _onPreferencesInited);
-        AppDispatcher.Instance.AddListener(AppMsg.ClientConfigParsed, _onClientConfigParsed);
-        SetState(AppState.ConfigInit);
         if (AppConst.ParseClientConfigAtInit && ConfigMgr.Instance.IsClientConfigLoading)
         {
-            OnClientConfigParsed(null);
+            EndStep(_step);
             return;
         }
 
         ConfigMgr.Instance.LoadClientConfig();
     }
 
-    private void OnClientConfigParsed(object? _)
-    {
-        AppDispatcher.Instance.RemoveListener(AppMsg.ClientConfigParsed, _onClientConfigParsed);
-        AppDispatcher.Instance.AddListener(AppMsg.LoadingUIProgressComplete, _onLoadingComplete);
-        SetState(AppState.PreloadStart);
+    private void PreLoad() =>
         LoadPipelineMgr.Instance.PreLoad(GetPreloadId(), GetAssetLoader(), _preloadMap, null, OnPreloadComplete);
-    }
 
     private void OnPreloadComplete()
     {
@@ -208,9 +217,8 @@ public sealed class MainScene : BaseScene
         AppFacade.SetLoadingUIProgressComplete(AppConst.DelayLoadingProgress);
     }
 
-    private void OnLoadingComplete(object? _)
+    private void OnLoadingComplete()
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingUIProgressComplete, _onLoadingComplete);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingComplete, null);
         TimerUtil.GetSimpleTimer().AddTimer(AppConst.StartGameDelay, _startGame);
     }
