@@ -2,12 +2,14 @@ using System.Runtime.InteropServices;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Engine.Device;
 using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.Platform;
 
 /// <summary>
 /// Main-thread test and device facts. On the desktop the device id is the channel's install id, the model is the
-/// operating system's description, and the graphics facts name the backend (GL for the window, none headless).
+/// operating system's description, and the graphics facts follow the graphics device's kind (GL for the window,
+/// none headless).
 /// </summary>
 public static class DeviceUtil
 {
@@ -28,7 +30,7 @@ public static class DeviceUtil
         EngineRuntime.HasCurrent ? EngineRuntime.Current.Backend.Name : string.Empty;
 
     public static GraphicsDeviceType GetGraphicsDeviceType() =>
-        EngineRuntime.HasCurrent && EngineRuntime.Current.Backend.Name == "Raylib"
+        EngineRuntime.HasCurrent && EngineRuntime.Current.Backend.Graphics.Kind == GraphicsDeviceKind.OpenGLWindow
             ? GraphicsDeviceType.OpenGLCore
             : GraphicsDeviceType.Null;
 

@@ -6,6 +6,8 @@ namespace FruitMerge.Engine.Rendering;
 /// </summary>
 public interface IGraphicsDevice : IDisposable
 {
+    GraphicsDeviceKind Kind { get; }
+
     /// <summary>Window (or virtual screen) size in pixels.</summary>
     int ScreenWidth { get; }
 

@@ -1,4 +1,6 @@
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.Util.Device;
+using FruitMerge.Engine.Backends.Headless;
 
 namespace FruitMerge.Client.Tests.Platform;
 
@@ -16,5 +18,16 @@ public sealed class DeviceUtilTests
 
         Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
         Assert.False(onWorker);
+    }
+
+    [Fact]
+    public void The_headless_device_draws_with_no_graphics_interface()
+    {
+        Assert.Equal(GraphicsDeviceType.Null, DeviceUtil.GetGraphicsDeviceType());
+
+        using var host = new HeadlessHost();
+        Assert.Equal(GraphicsDeviceType.Null, DeviceUtil.GetGraphicsDeviceType());
+        Assert.Equal("Headless", DeviceUtil.GetGraphicsDeviceName());
+        Assert.False(DeviceUtil.IsGles2() || DeviceUtil.IsGles3());
     }
 }

@@ -67,6 +67,7 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
             // a square window is wider than the design aspect: bars left and right
             using var backend = new RaylibBackend(600, 600, "FruitMerge test", withAudio: false);
             Assert.Equal("Raylib", backend.Name);
+            Assert.Equal(GraphicsDeviceKind.OpenGLWindow, backend.Graphics.Kind);
             Assert.Equal(600, backend.Graphics.ScreenWidth);
             Assert.Equal(600, backend.Graphics.ScreenHeight);
             Assert.False(backend.CloseRequested);

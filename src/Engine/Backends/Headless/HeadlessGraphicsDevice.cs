@@ -22,6 +22,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
         ScreenHeight = height;
     }
 
+    public GraphicsDeviceKind Kind => GraphicsDeviceKind.Headless;
+
     public int ScreenWidth { get; set; }
 
     public int ScreenHeight { get; set; }

@@ -38,6 +38,8 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         _context = new RaylibDrawContext(this);
     }
 
+    public GraphicsDeviceKind Kind => GraphicsDeviceKind.OpenGLWindow;
+
     public int ScreenWidth => Rl.GetScreenWidth();
 
     public int ScreenHeight => Rl.GetScreenHeight();
