@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using FruitMerge.Client.App;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;

@@ -1,4 +1,5 @@
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Tests.Framework;
 using FruitMerge.Engine.Logging;
 

@@ -1,4 +1,3 @@
-using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Tests.Util;
