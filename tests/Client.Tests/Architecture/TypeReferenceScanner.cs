@@ -230,9 +230,9 @@ internal sealed class TypeReferenceScanner : ISignatureTypeProvider<string, obje
 
                 break;
             case HandleKind.MethodSpecification:
-                var spec = _reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                AddEntity(spec.Method);
-                spec.DecodeSignature(this, null);
+                var instantiation = _reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                AddEntity(instantiation.Method);
+                instantiation.DecodeSignature(this, null);
                 break;
             case HandleKind.StandaloneSignature:
                 var sig = _reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);
