@@ -4,8 +4,10 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.Tests.Framework.Module;
 using FruitMerge.Client.Tests.Platform;
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Client.Util;
@@ -120,6 +122,9 @@ public sealed class RunEndResetTests
         ["SharedRandom"] = (
             static () => SharedRandom.Seed(5),
             static () => Assert.Null(SharedRandom.random)),
+        ["IUIMgr"] = (
+            static () => IUIMgr.Current = new TestUIMgr(),
+            static () => Assert.Null(IUIMgr.Current)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -171,6 +176,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(ScreenConst))]
     [InlineData(typeof(RandomUtil))]
     [InlineData(typeof(SharedRandom))]
+    [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {

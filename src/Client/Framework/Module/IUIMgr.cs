@@ -1,3 +1,4 @@
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Framework.Module;
 
@@ -8,6 +9,9 @@ namespace FruitMerge.Client.Framework.Module;
 /// </summary>
 public interface IUIMgr
 {
+    // the UI manager of an ended run is destroyed with it; the next run's views must not reach it
+    static IUIMgr() => RunState.OnRunEnd(typeof(IUIMgr), static () => Current = null);
+
     /// <summary>The UI manager views talk to; none before it starts.</summary>
     static IUIMgr? Current { get; set; }
 
