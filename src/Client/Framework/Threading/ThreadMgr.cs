@@ -50,8 +50,8 @@ public sealed class ThreadMgr : BaseComponentMgr<ThreadMgr>
 
     /// <summary>
     /// Hands <paramref name="action"/> to the worker pool and returns at once, from any thread. While
-    /// <see cref="MaxRunningJobs"/> jobs run, it waits in call order for one of them to end. A job that throws is
-    /// logged and frees its place like any other.
+    /// <see cref="MaxRunningJobs"/> jobs run, the job (not the caller) waits in call order for one of them to end. A
+    /// job that throws is logged and frees its place like any other.
     /// </summary>
     public static void RunAsyncThread(Action action)
     {
