@@ -7,11 +7,14 @@ namespace FruitMerge.Client.Util;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>A fresh name beside <paramref name="path"/> for its next content; the same folder keeps the move a rename.</summary>
+    /// <summary>
+    /// The one name beside <paramref name="path"/> for its next content: the same folder keeps the move a rename, and
+    /// a fixed name means a file left by a crash is overwritten by the next write instead of piling up.
+    /// </summary>
     public static string TempPathFor(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        return path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        return path + ".tmp";
     }
 
     /// <summary>Writes the file through <paramref name="write"/>; if it throws, the old file stays and the error goes on.</summary>
@@ -21,7 +24,7 @@ public static class AtomicFile
         var temp = TempPathFor(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);
@@ -61,7 +64,7 @@ public static class AtomicFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // a stray temporary file only takes room; the next write uses a new name
+            // a stray temporary file only takes room; the next write of this file overwrites it
             LogUtil.LogWarning("[AtomicFile]cannot remove " + path + ": " + ex.Message);
         }
     }

@@ -17,7 +17,7 @@ public sealed class FileDownloadHandler : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = filePath;
         _tempPath = AtomicFile.TempPathFor(filePath);
-        _file = new FileStream(_tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        _file = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
     }
 
     public string FilePath { get; }

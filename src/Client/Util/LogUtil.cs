@@ -17,11 +17,9 @@ public static class LogUtil
     /// <summary>Turns an object into text for <see cref="LogObject"/>; none until <see cref="EnableLog"/> sets one.</summary>
     public static Func<object?, string>? SerializeFunc { get; private set; }
 
-    static LogUtil() => RunState.OnRunEnd(typeof(LogUtil), static () =>
-    {
-        EnableLog(true, null);
-        EngineLog.Masker = null;
-    });
+    // the masker stays once a launch has set it, so lines logged after a run ends (late worker jobs, shutdown) are
+    // masked too
+    static LogUtil() => RunState.OnRunEnd(typeof(LogUtil), static () => EnableLog(true, null));
 
     /// <summary>From now on the engine's log hides secrets (<see cref="LogMask"/>) in every line, before any sink sees it.</summary>
     public static void MaskSecrets() => EngineLog.Masker = static text => LogMask.Mask(text);

@@ -1,5 +1,6 @@
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.Tests.Util;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Logging;
 
@@ -43,6 +44,22 @@ public sealed class LaunchSettingsTests : IDisposable
         Assert.NotEqual(string.Empty, text);
         Assert.Equal("{\"coins\":12}", channel.DecryptString("prefs", text, string.Empty));
         Assert.Contains(run.Log.Lines, l => l.Message == "[Test]login token=ab***");
+    }
+
+    [Fact]
+    public void Lines_logged_after_the_run_has_ended_are_still_masked()
+    {
+        using (var run = new AppRun())
+        {
+            run.Start();
+            run.Host.Step(2);
+        }
+
+        using var log = new RecordedLog();
+        LogUtil.Log("[Test]late job password=hunter2");
+
+        var line = Assert.Single(log.Lines, l => l.Message.StartsWith("[Test]late job", StringComparison.Ordinal));
+        Assert.DoesNotContain("hunter2", line.Message, StringComparison.Ordinal);
     }
 
     private void CopyContent()

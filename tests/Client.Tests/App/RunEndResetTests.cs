@@ -101,9 +101,6 @@ public sealed class RunEndResetTests
         ["LogUtil"] = (
             static () => LogUtil.EnableLog(false, static _ => "x"),
             static () => { Assert.True(LogUtil.IsEnableLog); Assert.Null(LogUtil.SerializeFunc); }),
-        ["LogMasker"] = (
-            static () => LogUtil.MaskSecrets(),
-            static () => Assert.Null(FruitMerge.Engine.Logging.EngineLog.Masker)),
         ["CipherKeys"] = (
             static () => CipherKeys.SetXorKey([1, 2, 3]),
             static () => Assert.False(CipherKeys.HasXorKey)),

@@ -27,6 +27,18 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_left_by_a_crash_is_taken_over_by_the_next_write()
+    {
+        File.WriteAllText(Target, "version=1.0.1");
+        File.WriteAllText(AtomicFile.TempPathFor(Target), "vers");
+
+        AtomicFile.WriteAllBytes(Target, "version=1.0.2"u8.ToArray());
+
+        Assert.Equal("version=1.0.2", File.ReadAllText(Target));
+        Assert.Equal([Target], Directory.GetFiles(_dir));
+    }
+
+    [Fact]
     public void A_reader_of_the_old_file_keeps_it_whole_while_it_is_replaced_and_copied_over()
     {
         File.WriteAllText(Target, "version=1.0.1");
