@@ -6,7 +6,7 @@ namespace FruitMerge.Client.Assets;
 /// <summary>Shader lookup and warm-up, and per-renderer property blocks.</summary>
 public static class MaterialUtil
 {
-    // the engine's renderers carry no block of their own; the block lives as long as its renderer
+    // the renderer draws with a copy of the block; the caller's block is kept beside it so it can be handed back
     private static readonly ConditionalWeakTable<Renderer, MaterialPropertyBlock> Blocks = [];
 
     /// <summary>Whether the engine has a shader of that name.</summary>
@@ -37,11 +37,12 @@ public static class MaterialUtil
         ArgumentNullException.ThrowIfNull(renderer);
         block ??= new MaterialPropertyBlock();
         fill?.Invoke(renderer, block);
+        renderer.SetPropertyBlock(block);
         Blocks.AddOrUpdate(renderer, block);
         return block;
     }
 
-    /// <summary>The block set on the renderer, or none.</summary>
+    /// <summary>The block last set on the renderer through <see cref="ApplyPropertyBlock"/>, or none.</summary>
     public static MaterialPropertyBlock? GetPropertyBlock(Renderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);

@@ -154,6 +154,16 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>The box that particles can reach: as far as they fly in a lifetime, plus their size.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var reach = (MathF.Abs(StartSpeed) * MathF.Max(0f, StartLifetime)) + (StartSize * 0.5f);
+            return new Bounds(Transform.Position, new Vector3(2f * reach, 2f * reach, 0f));
+        }
+    }
+
     protected internal override void Draw(IDrawContext ctx, in ScreenMapping view)
     {
         var center = Transform.Position;

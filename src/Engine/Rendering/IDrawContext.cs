@@ -15,6 +15,13 @@ public interface IDrawContext
     /// rotated about <paramref name="origin"/>, which is relative to the top-left of <paramref name="dest"/>.</summary>
     void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint);
 
+    /// <summary>Draws triangles of the texture: <paramref name="positions"/> in design pixels, <paramref name="uvs"/>
+    /// in 0..1 of the texture from its top-left, <paramref name="colors"/> one per vertex (none: white) times
+    /// <paramref name="tint"/>, three <paramref name="indices"/> per triangle, either winding. A
+    /// <paramref name="fillPhase"/> above 0 blends the colour towards <paramref name="fillColor"/> (1: all of it),
+    /// alpha kept.</summary>
+    void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase);
+
     void DrawRect(Rect rect, Color color);
 
     void DrawRectLines(Rect rect, float thickness, Color color);

@@ -9,7 +9,7 @@ namespace FruitMerge.Engine.Rendering;
 /// culling mask holds the object's layer draws it, in order of <see cref="SortingLayer"/>, then
 /// <see cref="SortingOrder"/>, then the order renderers were enabled in.
 /// </summary>
-public abstract class Renderer : Component
+public abstract partial class Renderer : Component
 {
     private RenderRegistry? _registry;
     private int _sortingLayer = SortingLayers.Default;

@@ -30,6 +30,29 @@ public sealed class ShapeRenderer : Renderer
 
     public float Thickness { get; set; } = 0.02f;
 
+    /// <summary>The box around the circle, the turned rectangle or the line's ends.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var t = Transform;
+            var z = t.Position.Z;
+            switch (Shape)
+            {
+                case ShapeKind.Circle:
+                    var s = t.LossyScale;
+                    var r = Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+                    return new Bounds(t.Position, new Vector3(2f * r, 2f * r, 0f));
+                case ShapeKind.Rectangle:
+                    return Bounds.OfRect(-Size / 2f, Size / 2f, t.WorldMatrix, z);
+                default:
+                    var a = t.TransformPoint(LineStart);
+                    var b = t.TransformPoint(LineEnd);
+                    return Bounds.FromMinMax(new Vector3(Vector2.Min(a, b), z), new Vector3(Vector2.Max(a, b), z));
+            }
+        }
+    }
+
     protected internal override void Draw(IDrawContext ctx, in ScreenMapping view)
     {
         var t = Transform;

@@ -29,12 +29,43 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <summary>The sprite's rectangle placed by the transform (rotation, scale and flips included); a point at
+    /// the object without a sprite.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var t = Transform;
+            if (Sprite is not { } sprite)
+            {
+                return new Bounds(t.Position, Vector3.Zero);
+            }
+
+            // the pivot counts from the top-left, the world's y goes up; a flip mirrors about the pivot
+            var size = sprite.WorldSize;
+            var px = FlipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+            var py = FlipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
+            var min = new Vector2(-px * size.X, -(1f - py) * size.Y);
+            return Bounds.OfRect(min, min + size, t.WorldMatrix, t.Position.Z);
+        }
+    }
+
     protected internal override void Draw(IDrawContext ctx, in ScreenMapping view)
     {
         var sprite = Sprite;
         if (sprite is null || sprite.Texture.IsDestroyed)
         {
             return;
+        }
+
+        // a block's texture takes the sprite's region at the same place of the picture
+        var texture = TextureFromBlock(sprite.Texture)!;
+        var region = sprite.Rect;
+        if (!ReferenceEquals(texture, sprite.Texture))
+        {
+            var sx = (float)texture.Width / sprite.Texture.Width;
+            var sy = (float)texture.Height / sprite.Texture.Height;
+            region = new Rect(region.X * sx, region.Y * sy, region.Width * sx, region.Height * sy);
         }
 
         var t = Transform;
@@ -56,8 +87,7 @@ public sealed class SpriteRenderer : Renderer
         var dest = new Rect(at.X - origin.X, at.Y - origin.Y, w, h);
 
         // a negative source width or height mirrors the region, as the backends draw it
-        var src = sprite.Rect;
-        var source = new Rect(src.X, src.Y, flipX ? -src.Width : src.Width, flipY ? -src.Height : src.Height);
-        ctx.DrawTexture(sprite.Texture, source, dest, origin, ScreenMapping.ToScreenRotation(t.Rotation), Color);
+        var source = new Rect(region.X, region.Y, flipX ? -region.Width : region.Width, flipY ? -region.Height : region.Height);
+        ctx.DrawTexture(texture, source, dest, origin, ScreenMapping.ToScreenRotation(t.Rotation), TintFromBlock(Color));
     }
 }

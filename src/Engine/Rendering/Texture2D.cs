@@ -6,7 +6,7 @@ namespace FruitMerge.Engine.Rendering;
 /// A picture: RGBA pixels (row 0 at the top) kept readable, and the graphics device's copy made on first draw,
 /// so a texture may be decoded on any thread and is uploaded on the main thread.
 /// </summary>
-public sealed class Texture2D : EngineObject
+public sealed partial class Texture2D : EngineObject
 {
     private IGpuTexture? _gpu;
 
@@ -51,6 +51,7 @@ public sealed class Texture2D : EngineObject
     {
         _gpu?.Dispose();
         _gpu = null;
+        ReleaseMipmapCopy();
     }
 
     /// <summary>The device's copy, made on first use. Main thread only.</summary>
@@ -70,5 +71,6 @@ public sealed class Texture2D : EngineObject
     {
         _gpu?.Dispose();
         _gpu = null;
+        ReleaseMipmapCopy();
     }
 }

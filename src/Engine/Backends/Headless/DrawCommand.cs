@@ -6,6 +6,8 @@ namespace FruitMerge.Engine.Backends.Headless;
 /// <summary>
 /// One recorded drawing call. <see cref="Rect"/> is the destination (rects, textures, clips);
 /// <see cref="A"/> and <see cref="B"/> are centre or line ends; <see cref="Size"/> is the radius, thickness or text size.
+/// Textures and meshes record the mipmap level their texture was drawn at; a mesh's rect is the box around its
+/// vertices and <see cref="Mesh"/> holds what it was drawn with.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -16,4 +18,6 @@ public readonly record struct DrawCommand(
     float Size = 0f,
     float Rotation = 0f,
     string? Text = null,
-    Texture2D? Texture = null);
+    Texture2D? Texture = null,
+    int MipmapLevel = 0,
+    RecordedMesh? Mesh = null);

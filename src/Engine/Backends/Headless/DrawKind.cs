@@ -12,4 +12,5 @@ public enum DrawKind
     Text,
     PushClip,
     PopClip,
+    Mesh,
 }

@@ -78,7 +78,22 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     }
 
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint) =>
-        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture));
+        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture, texture.LoadedMipmapLevel));
+
+    public void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in positions)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var rect = positions.IsEmpty ? default : new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        var mesh = new RecordedMesh(positions.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray(), fillColor, fillPhase);
+        _commands.Add(new DrawCommand(DrawKind.Mesh, tint, rect, Texture: texture, MipmapLevel: texture.LoadedMipmapLevel, Mesh: mesh));
+    }
 
     public void DrawRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawKind.Rect, color, rect));
 

@@ -15,6 +15,8 @@ namespace FruitMerge.Engine.Backends.Raylib;
 /// </summary>
 public sealed class RaylibDrawContext : IDrawContext
 {
+    private const int MeshChunkTriangles = 1024;
+
     private readonly RaylibGraphicsDevice _device;
     private readonly List<Rect> _clips = [];
     private float _scale = 1f;
@@ -48,14 +50,74 @@ public sealed class RaylibDrawContext : IDrawContext
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (texture.GetGpu(_device) is not RaylibTexture gpu)
+        if (texture.GetGpuAtLoadedLevel(_device) is not RaylibTexture gpu)
         {
             return;
+        }
+
+        // a smaller mipmap level covers the same picture in fewer texels
+        if (gpu.Width != texture.Width || gpu.Height != texture.Height)
+        {
+            var sx = (float)gpu.Width / texture.Width;
+            var sy = (float)gpu.Height / texture.Height;
+            source = new Rect(source.X * sx, source.Y * sy, source.Width * sx, source.Height * sy);
         }
 
         // the window library places the rotation origin at the destination's position; ours is its top-left
         var d = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
         Rl.DrawTexturePro(gpu.Texture, ToRaylib(source), d, origin, rotation, ToRaylib(tint));
+    }
+
+    public void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (indices.Length < 3 || texture.GetGpuAtLoadedLevel(_device) is not RaylibTexture gpu)
+        {
+            return;
+        }
+
+        var filled = fillPhase > 0f && _device.FillShader.Begin(fillColor, fillPhase);
+        var triangles = indices.Length / 3;
+        for (var first = 0; first < triangles; first += MeshChunkTriangles)
+        {
+            var count = Math.Min(MeshChunkTriangles, triangles - first);
+
+            // room for the whole chunk, so the batch never splits a triangle
+            Rlgl.CheckRenderBatchLimit(count * 3);
+            Rlgl.SetTexture(gpu.Texture.Id);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var t = first; t < first + count; t++)
+            {
+                var a = indices[t * 3];
+                var b = indices[(t * 3) + 1];
+                var c = indices[(t * 3) + 2];
+                var ab = positions[b] - positions[a];
+                var ac = positions[c] - positions[a];
+                var cross = (ab.X * ac.Y) - (ab.Y * ac.X);
+                if (cross == 0f)
+                {
+                    continue;
+                }
+
+                // back faces are culled: send every triangle turning the way the library draws its own
+                if (cross > 0f)
+                {
+                    (b, c) = (c, b);
+                }
+
+                MeshVertex(a, positions, uvs, colors, tint);
+                MeshVertex(b, positions, uvs, colors, tint);
+                MeshVertex(c, positions, uvs, colors, tint);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        if (filled)
+        {
+            RaylibFillShader.End();
+        }
     }
 
     public void DrawRect(Rect rect, Color color) => Rl.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
@@ -180,6 +242,15 @@ public sealed class RaylibDrawContext : IDrawContext
         var line = start == 0 && end == text.Length ? text : text[start..end];
         start = end + 1;
         return line;
+    }
+
+    private static void MeshVertex(int i, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, Color tint)
+    {
+        var c = colors.IsEmpty ? tint : colors[i] * tint;
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        var uv = uvs.IsEmpty ? Vector2.Zero : uvs[i];
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(positions[i].X, positions[i].Y);
     }
 
     private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 24, 180);

@@ -53,6 +53,8 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
 
     public IDrawContext Context => _context;
 
+    internal RaylibFillShader FillShader { get; } = new();
+
     /// <summary>Size of the off-screen texture of the last frame.</summary>
     public int TargetWidth => _hasTarget ? _target.Texture.Width : 0;
 
@@ -155,6 +157,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
 
         _hasTarget = false;
+        FillShader.Dispose();
         var pending = _screenshots.ToArray();
         _screenshots.Clear();
         foreach (var (_, done) in pending)

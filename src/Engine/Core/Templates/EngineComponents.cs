@@ -20,6 +20,9 @@ public static class EngineComponents
         ComponentTypes.Register<SpriteRenderer>();
         ComponentTypes.Register<ShapeRenderer>();
         ComponentTypes.Register<TextRenderer>();
+        ComponentTypes.Register<MeshFilter>();
+        ComponentTypes.Register<MeshRenderer>();
+        ComponentTypes.Register<StreamingController>();
         ComponentTypes.Register<Animation.SkeletonAnimation>();
         ComponentTypes.Register<Animation.SkeletonRenderer>();
         ComponentTypes.Register<Animation.ArmatureComponent>();

@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.Rendering;
+
+public enum MotionVectorGenerationMode
+{
+    Camera,
+    Object,
+    ForceNoMotion,
+}
