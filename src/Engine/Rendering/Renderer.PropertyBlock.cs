@@ -7,16 +7,16 @@ public abstract partial class Renderer
 {
     private MaterialPropertyBlock? _block;
 
-    // a copy of the object shares the block by field copy: the block counts only for the renderer that made it,
-    // so a copy starts without one and its first set makes its own
-    private Renderer? _blockOwner;
+    // a copy of the object shares the block by field copy: the block counts only for the renderer that made it
+    // (by instance id, which a copy does not share), so a copy starts without one and its first set makes its own
+    private int _blockOwnerId;
     private bool _hasBlock;
 
     /// <summary>World-space box around what the renderer draws; a point at the object for renderers of no size.</summary>
     public virtual Bounds Bounds => new(Transform.Position, Vector3.Zero);
 
     /// <summary>Whether a non-empty block is set.</summary>
-    public bool HasPropertyBlock => _hasBlock && ReferenceEquals(_blockOwner, this);
+    public bool HasPropertyBlock => _hasBlock && _blockOwnerId == InstanceId;
 
     /// <summary>The block's values as they are now are what drawing uses until the next set; an empty block or
     /// none removes every override.</summary>
@@ -25,7 +25,7 @@ public abstract partial class Renderer
         if (block is null || block.IsEmpty)
         {
             _hasBlock = false;
-            if (ReferenceEquals(_blockOwner, this))
+            if (_blockOwnerId == InstanceId)
             {
                 _block?.Clear();
             }
@@ -33,10 +33,10 @@ public abstract partial class Renderer
             return;
         }
 
-        if (_block is null || !ReferenceEquals(_blockOwner, this))
+        if (_block is null || _blockOwnerId != InstanceId)
         {
             _block = new MaterialPropertyBlock();
-            _blockOwner = this;
+            _blockOwnerId = InstanceId;
         }
 
         _block.CopyFrom(block);
