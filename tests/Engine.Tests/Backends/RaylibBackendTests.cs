@@ -108,6 +108,9 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
                 backend.Graphics.RenderScale = 1f;
                 ShootSampleScreen(runtime, backend, fit, Path.Combine(folder, "ui.png"));
 
+                runtime.RemoveOverlay(overlay);
+                ShootMeshes(runtime, backend, fit, Path.Combine(folder, "meshes.png"));
+
                 EngineObject.DestroyImmediate(font);
             }
 
@@ -185,6 +188,56 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         // the list (210, 1000, 300 × 200) shows its second row and cuts the third, which starts at 1200
         AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1150f)), Color.FromBytes(0xEE, 0x96, 0x4B), "second list row");
         AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1240f)), Color.FromBytes(0x20, 0x24, 0x2C), "third list row, clipped");
+    }
+
+    /// <summary>A filled quad, a plain one, a triangle given the other way round and a checkerboard drawn at
+    /// its smaller mipmap level.</summary>
+    private static void ShootMeshes(EngineRuntime runtime, RaylibBackend backend, DisplayFit fit, string path)
+    {
+        var camera = new SceneObject("camera") { Transform = { LocalPosition = new Vector3(0f, 0f, -10f) } }.AddComponent<Camera>();
+        camera.BackgroundColor = ClearColor;
+        var green = new Texture2D("green", 4, 4, [.. Enumerable.Repeat<byte[]>([30, 160, 60, 255], 16).SelectMany(p => p)]);
+        var material = new Material("plain");
+        material.SetTexture("_MainTex", green);
+
+        var filled = Quad(new Vector2(-2f, 3f), material);
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_FillColor", CircleColor);
+        block.SetFloat("_FillPhase", 1f);
+        filled.SetPropertyBlock(block);
+        Quad(new Vector2(0f, 3f), material);
+
+        var triangle = new SceneObject("triangle");
+        triangle.AddComponent<MeshFilter>().Mesh = new Mesh
+        {
+            Vertices = [new(1.5f, 2.5f, 0f), new(2f, 3.5f, 0f), new(2.5f, 2.5f, 0f)],
+            Colors = [ClipColor, ClipColor, ClipColor],
+            Triangles = [0, 1, 2],
+        };
+        triangle.AddComponent<MeshRenderer>();
+
+        byte[] black = [0, 0, 0, 255];
+        byte[] white = [255, 255, 255, 255];
+        var checker = new Texture2D("checker", 2, 2, [.. black, .. white, .. white, .. black]) { RequestedMipmapLevel = 1 };
+        var board = new SceneObject("board") { Transform = { LocalPosition = new Vector3(0f, -2f, 0f) } }.AddComponent<SpriteRenderer>();
+        board.Sprite = Sprite.FromTexture(checker, pixelsPerUnit: 1f);
+
+        var image = Shoot(runtime, backend, path);
+        AssertPixel(image, fit.DesignToScreen(new Vector2(160f, 340f)), CircleColor, "filled quad");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 340f)), Color.FromBytes(30, 160, 60), "plain quad");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(560f, 357f)), ClipColor, "triangle given clockwise");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(300f, 780f)), Color.FromBytes(128, 128, 128), "checkerboard at its 1 x 1 level");
+
+        EngineObject.DestroyImmediate(camera.SceneObject);
+
+        static MeshRenderer Quad(Vector2 at, Material material)
+        {
+            var obj = new SceneObject("quad") { Transform = { LocalPosition = new Vector3(at, 0f) } };
+            obj.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad(1.5f, 1.5f);
+            var r = obj.AddComponent<MeshRenderer>();
+            r.Material = material;
+            return r;
+        }
     }
 
     private static void AssertScene(ImageResult image, DisplayFit fit)

@@ -82,10 +82,11 @@ public sealed class RaylibDrawContext : IDrawContext
         {
             var count = Math.Min(MeshChunkTriangles, triangles - first);
 
-            // room for the whole chunk, so the batch never splits a triangle
-            Rlgl.CheckRenderBatchLimit(count * 3);
+            // each triangle goes as a quad with one corner twice, as the library sends its own triangles: the batch
+            // stays in the mode every texture draw uses; room for the whole chunk, so no triangle is split
+            Rlgl.CheckRenderBatchLimit(count * 4);
             Rlgl.SetTexture(gpu.Texture.Id);
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Begin(DrawMode.Quads);
             for (var t = first; t < first + count; t++)
             {
                 var a = indices[t * 3];
@@ -106,6 +107,7 @@ public sealed class RaylibDrawContext : IDrawContext
                 }
 
                 MeshVertex(a, positions, uvs, colors, tint);
+                MeshVertex(b, positions, uvs, colors, tint);
                 MeshVertex(b, positions, uvs, colors, tint);
                 MeshVertex(c, positions, uvs, colors, tint);
             }
