@@ -12,4 +12,17 @@ public static class RendererUtil
 
     /// <summary>The id of a shader property name; the same name always gives the same id.</summary>
     public static int PropertyToId(string name) => Shader.PropertyToId(name);
+
+    /// <summary>A mesh renderer for a flat picture: no shadows, probes or motion vectors; occlusion allowed.</summary>
+    public static void SetupPlainMeshRenderer(MeshRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
+        renderer.UseLightProbes = false;
+        renderer.UseReflectionProbes = false;
+        renderer.MotionVectorGenerationMode = MotionVectorGenerationMode.ForceNoMotion;
+        renderer.MotionVectors = false;
+        renderer.AllowOcclusionWhenDynamic = true;
+    }
 }

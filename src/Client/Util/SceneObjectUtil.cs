@@ -1,3 +1,4 @@
+using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
@@ -134,5 +135,18 @@ public static class SceneObjectUtil
         var obj = new SceneObject(kind.ToString());
         obj.AddComponent<ShapeRenderer>().Shape = kind;
         return obj;
+    }
+
+    /// <summary>Seconds of the clip played: whole samples played over the clip's sample rate; 0 without a clip.</summary>
+    public static float GetPlayTime(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.Clip is not { Frequency: > 0 } clip)
+        {
+            return 0f;
+        }
+
+        var samples = (long)(source.Time * (double)clip.Frequency);
+        return (float)((double)samples / clip.Frequency);
     }
 }
