@@ -94,6 +94,9 @@ public abstract class Component : EngineObject
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
+    /// <summary>Whether the component's object bears <paramref name="tag"/>.</summary>
+    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
+
     public T AddComponent<T>()
         where T : Component, new() => SceneObject.AddComponent<T>();
 

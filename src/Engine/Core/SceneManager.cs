@@ -168,6 +168,17 @@ public sealed class SceneManager
         return null;
     }
 
+    internal void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                CollectByTag(root, tag, results);
+            }
+        }
+    }
+
     internal void KeepAcrossLoads(SceneObject obj)
     {
         var root = obj.Transform.Root.SceneObject;
@@ -320,6 +331,24 @@ public sealed class SceneManager
         }
 
         return null;
+    }
+
+    private static void CollectByTag(SceneObject obj, string tag, List<SceneObject> results)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (obj.Tag == tag)
+        {
+            results.Add(obj);
+        }
+
+        foreach (var c in obj.Transform.ChildList)
+        {
+            CollectByTag(c.SceneObject, tag, results);
+        }
     }
 
     private static SceneObject? FindByTag(SceneObject obj, string tag)

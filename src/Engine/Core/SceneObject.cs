@@ -61,6 +61,13 @@ public sealed class SceneObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Whether the object bears <paramref name="tag"/> (exact case).</summary>
+    public bool CompareTag(string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        return string.Equals(Tag, tag, StringComparison.Ordinal);
+    }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -190,6 +197,22 @@ public sealed class SceneObject : EngineObject
     {
         ArgumentNullException.ThrowIfNull(tag);
         return EngineRuntime.Current.Scenes.FindWithTag(tag);
+    }
+
+    /// <summary>Adds every active object bearing the tag to <paramref name="results"/>, parents before children, scene by scene.</summary>
+    public static void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        ArgumentNullException.ThrowIfNull(results);
+        EngineRuntime.Current.Scenes.FindAllWithTag(tag, results);
+    }
+
+    /// <summary>Every active object bearing the tag; empty when none does.</summary>
+    public static SceneObject[] FindAllWithTag(string tag)
+    {
+        var results = new List<SceneObject>();
+        FindAllWithTag(tag, results);
+        return [.. results];
     }
 
     /// <summary>Keeps the object's top object across scene loads.</summary>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core;
+using FruitMerge.Engine.EventSystems;
 using FruitMerge.Engine.Input;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
@@ -15,7 +16,7 @@ namespace FruitMerge.Engine.Hosting;
 /// One runtime is current at a time; the game reaches it through <see cref="Current"/> and the static facades.
 /// <para>One frame (<see cref="Step"/>): clocks; input; finished loads; starts; fixed steps (fixed callbacks,
 /// <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
-/// late-frame callbacks; <see cref="LateUpdated"/>; sound; drawing; end-of-frame routines and callbacks;
+/// world pointer events; late-frame callbacks; <see cref="LateUpdated"/>; sound; drawing; end-of-frame routines and callbacks;
 /// destruction; a pending scene load; the stored settings when a change has waited long enough.</para>
 /// </summary>
 public sealed class EngineRuntime : IDisposable
@@ -35,6 +36,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly DataFolderLock _folderLock;
     private readonly Action _stepAudio;
     private readonly Action _draw;
+    private readonly Action _processPointer;
     private int _targetFrameRate = -1;
     private int _vSyncCount = 1;
     private bool _quitNotified;
@@ -63,6 +65,7 @@ public sealed class EngineRuntime : IDisposable
             Backend = backend;
             Clock = new Clock(backend.RealClock);
             Input = new InputState();
+            EventSystem = new EventSystem(Clock);
             Lifecycle = new Lifecycle();
             Routines = new RoutineScheduler(Clock);
             Tweens = new TweenEngine(Clock);
@@ -71,6 +74,7 @@ public sealed class EngineRuntime : IDisposable
             Renderer = new RenderPass();
             _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
             _draw = Draw;
+            _processPointer = () => EventSystem.Process(Input);
             _current = this;
             Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
             _lastFocused = backend.IsFocused;
@@ -96,6 +100,9 @@ public sealed class EngineRuntime : IDisposable
     public Clock Clock { get; }
 
     public InputState Input { get; }
+
+    /// <summary>World pointer events: run each frame after <see cref="Updated"/>, so the UI has the pointer first.</summary>
+    public EventSystem EventSystem { get; }
 
     public SceneManager Scenes { get; }
 
@@ -198,6 +205,7 @@ public sealed class EngineRuntime : IDisposable
                 EngineLog.Exception(ex, "input");
             }
 
+            EventSystem.SampleUI(Input);
             WatchFocusAndPause();
             Content.Pump();
 
@@ -215,6 +223,7 @@ public sealed class EngineRuntime : IDisposable
             Routines.RunFramePoint();
             Tweens.Step();
             Raise(Updated);
+            Guard(_processPointer);
             Lifecycle.RunLateUpdate();
             Raise(LateUpdated);
 
@@ -349,6 +358,8 @@ public sealed class EngineRuntime : IDisposable
         Native.NativeBridge.ClearReceivers();
         Native.ExternalUrl.ResetRun();
         Device.DeviceNetwork.ResetRun();
+        Layers.ResetRun();
+        SortingLayers.ResetRun();
         Raise(RunEnded);
     }
 

@@ -30,5 +30,6 @@ public static class EngineComponents
         ComponentTypes.Register<Video.VideoPlayer>();
         ComponentTypes.Register<Audio.AudioSource>();
         ComponentTypes.Register<Audio.AudioListener>();
+        ComponentTypes.Register<EventSystems.Physics2DRaycaster>();
     }
 }
