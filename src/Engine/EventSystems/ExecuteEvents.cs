@@ -71,7 +71,7 @@ public static class ExecuteEvents
                 }
                 catch (Exception ex)
                 {
-                    EngineLog.Exception(ex, c);
+                    EngineLog.Exception(ex, $"{c.GetType().Name} on {c.Name}");
                 }
             }
 
