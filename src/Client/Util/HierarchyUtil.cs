@@ -41,6 +41,21 @@ public static class HierarchyUtil
         }
     }
 
+    /// <summary>Every active object of the hierarchy, the object itself included, gets the named layer; a name
+    /// no layer has is logged and changes nothing.</summary>
+    public static void SetLayer(SceneObject obj, string layerName)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var layer = LayerMask.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            LogUtil.LogError($"[HierarchyUtil]no layer is named {layerName}; {obj.Name} keeps its layers");
+            return;
+        }
+
+        SetLayer(obj, layer);
+    }
+
     public static void DestroyChildren(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);

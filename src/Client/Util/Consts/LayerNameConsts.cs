@@ -5,4 +5,7 @@ public static class LayerNameConsts
 {
     public const string Default = "Default";
     public const string UI = "UI";
+
+    /// <summary>The fruits' bodies: what the limit line's casts look for.</summary>
+    public const string Fruit = "Fruit";
 }
