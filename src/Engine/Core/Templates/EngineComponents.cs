@@ -26,6 +26,7 @@ public static class EngineComponents
         ComponentTypes.Register<Animation.SkeletonAnimation>();
         ComponentTypes.Register<Animation.SkeletonRenderer>();
         ComponentTypes.Register<Animation.ArmatureComponent>();
+        ComponentTypes.Register<Animation.Animator>();
         ComponentTypes.Register<Particles.ParticleSystem>();
         ComponentTypes.Register<Video.VideoPlayer>();
         ComponentTypes.Register<Audio.AudioSource>();
