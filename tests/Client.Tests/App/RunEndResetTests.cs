@@ -110,6 +110,9 @@ public sealed class RunEndResetTests
         ["TimeScaleUtil"] = (
             static () => TimeScaleUtil.UnscaleTimeScale = 2f,
             static () => Assert.Equal(1f, TimeScaleUtil.UnscaleTimeScale)),
+        ["AnimatorUtil"] = (
+            static () => { AnimatorUtil.Layer = 2; AnimatorUtil.ClipIndex = 1; AnimatorUtil.NormalizedTime = 0.5f; },
+            static () => { Assert.Equal(0, AnimatorUtil.Layer); Assert.Equal(0, AnimatorUtil.ClipIndex); Assert.Equal(0f, AnimatorUtil.NormalizedTime); }),
         ["GCUtil"] = (
             static () => GCUtil.Disable(),
             static () => Assert.Equal(GCMode.Enabled, GCUtil.Mode)),
@@ -169,6 +172,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(CipherKeys))]
     [InlineData(typeof(DebugUtil))]
     [InlineData(typeof(TimeScaleUtil))]
+    [InlineData(typeof(AnimatorUtil))]
     [InlineData(typeof(GCUtil))]
     [InlineData(typeof(ScreenConst))]
     [InlineData(typeof(RandomUtil))]
