@@ -1,3 +1,4 @@
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Rendering;
 
@@ -12,6 +13,13 @@ public static class RendererUtil
 
     /// <summary>The id of a shader property name; the same name always gives the same id.</summary>
     public static int PropertyToId(string name) => Shader.PropertyToId(name);
+
+    /// <summary>Plays the state with that hash on the animator's first layer that has it.</summary>
+    public static void Play(Animator animator, int stateHash)
+    {
+        ArgumentNullException.ThrowIfNull(animator);
+        animator.Play(stateHash);
+    }
 
     /// <summary>A mesh renderer for a flat picture: no shadows, probes or motion vectors; occlusion allowed.</summary>
     public static void SetupPlainMeshRenderer(MeshRenderer renderer)

@@ -1,3 +1,4 @@
+using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Animation;
 using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Backends.Headless;
@@ -75,6 +76,16 @@ public sealed class AnimatorUtilTests : IDisposable
     public void Clip_length_is_the_named_clips_or_0(string? name, float expected)
     {
         Assert.Equal(expected, AnimatorUtil.GetClipLength(_animator, name));
+    }
+
+    [Fact]
+    public void The_renderer_helper_plays_a_state_by_its_hash()
+    {
+        RendererUtil.Play(_animator, Animator.StringToHash("Atk"));
+        _host.Step();
+
+        Assert.True(_animator.GetCurrentAnimatorStateInfo(0).IsName("Atk"));
+        Assert.Throws<ArgumentNullException>(() => RendererUtil.Play(null!, 0));
     }
 
     [Fact]
