@@ -45,7 +45,10 @@ internal static class CallbackMaskCache
 
     private static bool Overrides(Type type, string name)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        // looked up by the base's signature, so an overload of the same name (Update(float)) is no ambiguity
+        var parameters = Array.ConvertAll(typeof(Component).GetMethod(name, Flags)!.GetParameters(), p => p.ParameterType);
+        var m = type.GetMethod(name, Flags, binder: null, parameters, modifiers: null);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }

@@ -141,6 +141,29 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["R.Focus:False@2", "R.Pause:True@2", "R.Quit@2"], journal.Where(l => !l.Contains("Update") && !l.Contains("EndOfFrame")));
     }
 
+    [Fact]
+    public void A_component_with_an_overload_of_a_frame_callback_is_added_and_stepped()
+    {
+        var probe = new SceneObject("a").AddComponent<OverloadProbe>();
+
+        _host.Step(3);
+
+        Assert.Equal(3, probe.Frames);
+        probe.Update(0.5f);
+        Assert.Equal(0.5f, probe.ByHand);
+    }
+
+    private sealed class OverloadProbe : Component
+    {
+        public int Frames { get; private set; }
+
+        public float ByHand { get; private set; }
+
+        public void Update(float dt) => ByHand += dt;
+
+        protected internal override void Update() => Frames++;
+    }
+
     private sealed class LateProbe : Component
     {
         public Action? Probe { get; set; }
