@@ -127,6 +127,9 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
 
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        // smoothing at an edge must not pull in the opposite edge (a mask's clear half would bleed into its opaque one)
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return new RaylibTexture(texture);
     }
 
@@ -134,6 +137,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     {
         Leave();
         var target = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         Rl.BeginTextureMode(target);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rl.EndTextureMode();
