@@ -16,6 +16,9 @@ public sealed class RenderTexture : Texture
     /// <summary>Largest side; more than any device this engine drives holds.</summary>
     public const int MaxSize = 8192;
 
+    // the one being drawn into, if any: drawing goes to one target at a time
+    private static RenderTexture? _open;
+
     private IGpuRenderTexture? _gpu;
     private IGraphicsDevice? _device;
 
@@ -50,7 +53,7 @@ public sealed class RenderTexture : Texture
     public bool IsCreated => _gpu is not null;
 
     /// <summary>Between <see cref="Begin()"/> and <see cref="End"/>.</summary>
-    public bool IsDrawing { get; private set; }
+    public bool IsDrawing => ReferenceEquals(_open, this);
 
     /// <summary>Makes the device's copy now (transparent) rather than on first use.</summary>
     public void Create() => GetGpu(CurrentDevice);
@@ -83,7 +86,7 @@ public sealed class RenderTexture : Texture
             return;
         }
 
-        IsDrawing = false;
+        _open = null;
         _device?.EndRenderTexture();
     }
 
@@ -152,16 +155,26 @@ public sealed class RenderTexture : Texture
     internal IDrawContext Begin(Vector2 scale)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        if (IsDrawing)
+        if (_open is not null)
         {
-            throw new InvalidOperationException($"render texture {Name} is already being drawn into");
+            throw new InvalidOperationException($"render texture {_open.Name} is being drawn into; end it before beginning {Name}");
         }
 
         var device = CurrentDevice;
         var gpu = GetGpu(device)!;
         var ctx = device.BeginRenderTexture(gpu, scale);
-        IsDrawing = true;
+        _open = this;
         return ctx;
+    }
+
+    /// <summary>Ends the drawing into a render texture that code began and never ended, with a logged error.</summary>
+    internal static void EndLeftOpen(string when)
+    {
+        if (_open is { } rt)
+        {
+            EngineLog.Error($"[RenderTexture]{rt.Name} was still being drawn into when {when}; ending it");
+            rt.End();
+        }
     }
 
     /// <summary>Reads the region, known to be inside, into <paramref name="rgba"/>; a texture never drawn reads transparent.</summary>

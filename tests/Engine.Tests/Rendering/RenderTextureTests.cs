@@ -212,6 +212,9 @@ public sealed class RenderTextureTests : IDisposable
 
         _host.Step();
         Assert.True(log.Has(LogKind.Error, "still being drawn into"));
+        Assert.False(a.IsDrawing);
+        a.Begin();
+        a.End();
         b.Begin().Clear(Color.Red);
         b.End();
         Assert.Equal(255, b.ReadPixels()[0].R);
