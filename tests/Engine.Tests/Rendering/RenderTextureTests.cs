@@ -200,6 +200,20 @@ public sealed class RenderTextureTests : IDisposable
     }
 
     [Fact]
+    public void A_see_through_mesh_covers_its_quad_once_seams_included()
+    {
+        var rt = new RenderTexture(16, 16);
+        var ctx = rt.Begin();
+        Vector2[] quad = [new(2f, 2f), new(10f, 2f), new(10f, 10f), new(2f, 10f)];
+        ctx.DrawMesh(Solid(Color.White), quad, [], [], [0, 1, 2, 0, 2, 3], Color.White.WithAlpha(0.5f), Color.Clear, 0f);
+        rt.End();
+
+        var px = rt.ReadPixels();
+        Assert.Equal(64, px.Count(p => p.A > 0));
+        Assert.All(px.Where(p => p.A > 0), p => Assert.Equal(128, p.A));
+    }
+
+    [Fact]
     public void Misuse_is_refused_and_a_texture_left_open_is_ended_at_the_frame()
     {
         using var log = new LogCapture();

@@ -124,7 +124,8 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
         }
     }
 
-    /// <summary>Each triangle covers the pixel centres inside it (edges in), its texel and colour taken at the centre.</summary>
+    /// <summary>Each triangle covers the pixel centres inside it; a centre on an edge two triangles share goes to one
+    /// of them, so a see-through mesh is not blended twice along its seams. Texel and colour are taken at the centre.</summary>
     public void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase)
     {
         ArgumentNullException.ThrowIfNull(texture);
@@ -137,13 +138,20 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
         for (var t = 0; t + 2 < indices.Length; t += 3)
         {
             int ia = indices[t], ib = indices[t + 1], ic = indices[t + 2];
-            Vector2 a = positions[ia], b = positions[ib], c = positions[ic];
-            var area = Cross(b - a, c - a);
+            var area = Cross(positions[ib] - positions[ia], positions[ic] - positions[ia]);
             if (area == 0f)
             {
                 continue;
             }
 
+            // one winding for every triangle, so a shared edge runs opposite ways in its two triangles
+            if (area < 0f)
+            {
+                (ib, ic) = (ic, ib);
+                area = -area;
+            }
+
+            Vector2 a = positions[ia], b = positions[ib], c = positions[ic];
             var min = Vector2.Min(a, Vector2.Min(b, c));
             var max = Vector2.Max(a, Vector2.Max(b, c));
             var (x0, y0, x1, y1) = PixelSpan(new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), inclusive: true);
@@ -152,14 +160,15 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
                 for (var x = x0; x < x1; x++)
                 {
                     var p = Centre(x, y);
-                    var wa = Cross(b - p, c - p) / area;
-                    var wb = Cross(c - p, a - p) / area;
-                    var wc = 1f - wa - wb;
-                    if (wa < 0f || wb < 0f || wc < 0f)
+                    var ea = Cross(c - b, p - b);
+                    var eb = Cross(a - c, p - c);
+                    var ec = Cross(b - a, p - a);
+                    if (!Inside(ea, c - b) || !Inside(eb, a - c) || !Inside(ec, b - a))
                     {
                         continue;
                     }
 
+                    float wa = ea / area, wb = eb / area, wc = ec / area;
                     var uv = uvs.IsEmpty ? Vector2.Zero : (uvs[ia] * wa) + (uvs[ib] * wb) + (uvs[ic] * wc);
                     var shade = colors.IsEmpty ? tint : Mix(colors[ia], colors[ib], colors[ic], wa, wb, wc) * tint;
                     var col = Sample(pixels!, texture.Width, texture.Height, uv.X * texture.Width, uv.Y * texture.Height) * shade;
@@ -174,6 +183,9 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
         }
 
         static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+        // on the edge itself, only the triangle whose edge runs one chosen way takes the centre
+        static bool Inside(float e, Vector2 edge) => e > 0f || (e == 0f && (edge.Y > 0f || (edge.Y == 0f && edge.X > 0f)));
 
         static Color Mix(Color a, Color b, Color c, float wa, float wb, float wc) =>
             new((a.R * wa) + (b.R * wb) + (c.R * wc), (a.G * wa) + (b.G * wb) + (c.G * wc), (a.B * wa) + (b.B * wb) + (c.B * wc), (a.A * wa) + (b.A * wb) + (c.A * wc));
