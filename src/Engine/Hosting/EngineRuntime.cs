@@ -396,10 +396,12 @@ public sealed class EngineRuntime : IDisposable
     private void Draw()
     {
         var g = Backend.Graphics;
+        RenderTexture.EndLeftOpen("the frame began");
         g.BeginFrame(BarColor);
         try
         {
             Renderer.Render(g.Context, BarColor);
+            RenderTexture.EndLeftOpen("the frame ended");
         }
         finally
         {

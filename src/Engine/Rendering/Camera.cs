@@ -44,6 +44,13 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Where the camera draws: a render texture, which its view of the design area fills (stretched when the
+    /// aspects differ), or the screen when null. The solid-colour clear flag clears the texture each frame; with
+    /// <see cref="CameraClearFlags.Nothing"/> what it drew stays from frame to frame.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
     /// <summary>Bit n set: objects on layer n are drawn. All layers by default.</summary>
     public int CullingMask { get; set; } = ~0;
 

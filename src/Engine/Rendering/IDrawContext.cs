@@ -15,6 +15,10 @@ public interface IDrawContext
     /// rotated about <paramref name="origin"/>, which is relative to the top-left of <paramref name="dest"/>.</summary>
     void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint);
 
+    /// <summary>As the other <c>DrawTexture</c>, from either kind of texture, the picture's alpha multiplied by
+    /// <paramref name="mask"/> (see <see cref="AlphaMask"/>; a screen-space mask is placed by the unrotated <paramref name="dest"/>).</summary>
+    void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint, AlphaMask mask);
+
     /// <summary>Draws triangles of the texture: <paramref name="positions"/> in design pixels, <paramref name="uvs"/>
     /// in 0..1 of the texture from its top-left, <paramref name="colors"/> one per vertex (none: white) times
     /// <paramref name="tint"/>, three <paramref name="indices"/> per triangle, either winding. A

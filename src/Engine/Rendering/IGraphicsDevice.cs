@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace FruitMerge.Engine.Rendering;
 
 /// <summary>
@@ -25,6 +27,18 @@ public interface IGraphicsDevice : IDisposable
 
     /// <summary>Makes a texture from tightly packed RGBA pixels (row 0 at the top).</summary>
     IGpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Makes a render texture's copy, transparent. Main thread only, inside or outside a frame.</summary>
+    IGpuRenderTexture CreateRenderTexture(int width, int height);
+
+    /// <summary>
+    /// Sends drawing to <paramref name="target"/> until <see cref="EndRenderTexture"/>: the context's coordinates
+    /// times <paramref name="scale"/> are the target's pixels (top-left origin). One target at a time, inside or
+    /// outside a frame; the frame's drawing goes on where it was afterwards.
+    /// </summary>
+    IDrawContext BeginRenderTexture(IGpuRenderTexture target, Vector2 scale);
+
+    void EndRenderTexture();
 
     /// <summary>Makes a font from TrueType bytes.</summary>
     IGpuFont CreateFont(byte[] ttf, string name);

@@ -1,11 +1,12 @@
+using System.Numerics;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Engine.Rendering;
 
 /// <summary>
 /// Draws one frame: each enabled camera by depth clears as its flags say and draws the renderers it sees in
-/// sorting order; then the overlays by order. Without a camera the design area is cleared to the background.
-/// Nothing is allocated per frame once the lists have grown.
+/// sorting order, on screen or into its target texture; then the overlays by order. Without a camera on screen
+/// the design area is cleared to the background. Nothing is allocated per frame once the lists have grown.
 /// </summary>
 internal sealed class RenderPass
 {
@@ -35,7 +36,8 @@ internal sealed class RenderPass
         _cameraWalk.Sort(ByDepth);
 
         // the design area is always cleared once, so an earlier frame never shows through
-        if (_cameraWalk.Count == 0 || _cameraWalk[0].ClearFlags != CameraClearFlags.SolidColor)
+        var first = FirstOnScreen(_cameraWalk);
+        if (first is null || first.ClearFlags != CameraClearFlags.SolidColor)
         {
             ctx.Clear(background);
         }
@@ -45,7 +47,23 @@ internal sealed class RenderPass
             var renderers = Registry.SortedRenderers();
             foreach (var camera in _cameraWalk)
             {
-                if (camera.IsActiveAndEnabled)
+                if (!camera.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                if (camera.TargetTexture is { } target)
+                {
+                    try
+                    {
+                        DrawIntoTexture(camera, target, renderers);
+                    }
+                    catch (Exception ex)
+                    {
+                        EngineLog.Exception(ex, camera);
+                    }
+                }
+                else
                 {
                     DrawCamera(ctx, camera, renderers);
                 }
@@ -68,6 +86,44 @@ internal sealed class RenderPass
         }
 
         _overlayWalk.Clear();
+    }
+
+    private static Camera? FirstOnScreen(List<Camera> cameras)
+    {
+        foreach (var c in cameras)
+        {
+            if (c.TargetTexture is null)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    private static void DrawIntoTexture(Camera camera, RenderTexture target, List<Renderer> renderers)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (target.IsDrawing)
+        {
+            EngineLog.Error($"[RenderPass]camera {camera.Name} draws into {target.Name}, which code is drawing into; skipped this frame");
+            return;
+        }
+
+        var scale = new Vector2(target.Width / (float)DisplayFit.DesignWidth, target.Height / (float)DisplayFit.DesignHeight);
+        var ctx = target.Begin(scale);
+        try
+        {
+            DrawCamera(ctx, camera, renderers);
+        }
+        finally
+        {
+            target.End();
+        }
     }
 
     private static void DrawCamera(IDrawContext ctx, Camera camera, List<Renderer> renderers)

@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>Shows the sprite only where the mask is opaque (see <see cref="Rendering.AlphaMask"/>); none by default.</summary>
+    public AlphaMask AlphaMask { get; set; }
+
     /// <summary>Size in world units, scale included; zero without a sprite.</summary>
     public Vector2 Size
     {
@@ -88,6 +91,14 @@ public sealed class SpriteRenderer : Renderer
 
         // a negative source width or height mirrors the region, as the backends draw it
         var source = new Rect(region.X, region.Y, flipX ? -region.Width : region.Width, flipY ? -region.Height : region.Height);
-        ctx.DrawTexture(texture, source, dest, origin, ScreenMapping.ToScreenRotation(t.Rotation), TintFromBlock(Color));
+        var rotation = ScreenMapping.ToScreenRotation(t.Rotation);
+        if (AlphaMask.IsNone)
+        {
+            ctx.DrawTexture(texture, source, dest, origin, rotation, TintFromBlock(Color));
+        }
+        else
+        {
+            ctx.DrawTexture(texture, source, dest, origin, rotation, TintFromBlock(Color), AlphaMask);
+        }
     }
 }

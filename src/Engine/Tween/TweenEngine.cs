@@ -70,6 +70,9 @@ public sealed class TweenEngine
 
     internal int CurrentFrame => _clock.FrameCount;
 
+    /// <summary>Anything at all in the list, so a caller can skip a kill-by-target walk.</summary>
+    internal bool HasTweens => _active.Count > 0;
+
     /// <summary>Back to the default options (ease, no recycling) with the given capacities; running tweens go on.</summary>
     public void Init(int tweenerCapacity = DefaultTweenerCapacity, int sequenceCapacity = DefaultSequenceCapacity)
     {

@@ -14,6 +14,9 @@ public class GImage : GObject
 
     public FillMethod fillMethod { get; set; }
 
+    /// <summary>Shows the picture only where the mask is opaque; the mask covers the whole image (see <see cref="AlphaMask"/>).</summary>
+    public AlphaMask alphaMask { get; set; }
+
     /// <summary>0: the fill grows from the left (top); 1: from the right (bottom).</summary>
     public int fillOrigin { get; set; }
 
@@ -39,18 +42,19 @@ public class GImage : GObject
         var local = new Rect(0, 0, RawWidth, RawHeight);
         if (fillMethod != FillMethod.None && _fillAmount < 1f)
         {
+            var whole = local;
             (local, source) = Cut(local, source);
-            UIDraw.Texture(ctx, world, local, texture, source, tint);
+            DrawPicture(ctx, world, local, texture, source, tint, whole);
             return;
         }
 
         if (item.scale9Grid is { } insets && (local.Width != source.Width || local.Height != source.Height))
         {
-            UIDraw.NineSlice(ctx, world, local, texture, source, insets, tint);
+            UIDraw.NineSlice(ctx, world, local, texture, source, insets, tint, alphaMask);
             return;
         }
 
-        UIDraw.Texture(ctx, world, local, texture, source, tint);
+        DrawPicture(ctx, world, local, texture, source, tint, local);
     }
 
     internal override void ConstructFromResource()
@@ -75,6 +79,18 @@ public class GImage : GObject
         fillMethod = DescParse.Enum(d.fillMethod, FillMethod.None);
         fillOrigin = d.fillOrigin is "right" or "bottom" ? 1 : 0;
         fillAmount = d.fillAmount ?? 1f;
+    }
+
+    private void DrawPicture(IDrawContext ctx, in Matrix3x2 world, Rect local, Texture2D texture, Rect source, Color tint, Rect whole)
+    {
+        if (alphaMask.IsNone)
+        {
+            UIDraw.Texture(ctx, world, local, texture, source, tint);
+        }
+        else
+        {
+            UIDraw.Texture(ctx, world, local, texture, source, tint, alphaMask, whole);
+        }
     }
 
     private (Rect Local, Rect Source) Cut(Rect local, Rect source)

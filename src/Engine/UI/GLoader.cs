@@ -71,6 +71,9 @@ public class GLoader : GObject
 
     public Color color { get; set; } = Color.White;
 
+    /// <summary>Shows the picture only where the mask is opaque; the mask covers the picture as placed (see <see cref="AlphaMask"/>).</summary>
+    public AlphaMask alphaMask { get; set; }
+
     /// <summary>Whether a picture is shown.</summary>
     public bool hasContent => texture is not null;
 
@@ -146,11 +149,15 @@ public class GLoader : GObject
 
         if (_item?.scale9Grid is { } insets && fill == FillType.ScaleFree)
         {
-            UIDraw.NineSlice(ctx, world, r, tex, src, insets, tint);
+            UIDraw.NineSlice(ctx, world, r, tex, src, insets, tint, alphaMask);
+        }
+        else if (alphaMask.IsNone)
+        {
+            UIDraw.Texture(ctx, world, r, tex, src, tint);
         }
         else
         {
-            UIDraw.Texture(ctx, world, r, tex, src, tint);
+            UIDraw.Texture(ctx, world, r, tex, src, tint, alphaMask, r);
         }
 
         if (clip)

@@ -439,6 +439,7 @@ public partial class GObject
 
         RemoveFromParent();
         isDisposed = true;
+        KillTweensOnDispose();
         if (Stage.instOrNull is { } stage)
         {
             stage.Forget(this);

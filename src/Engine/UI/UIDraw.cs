@@ -102,10 +102,40 @@ public static class UIDraw
     }
 
     /// <summary>
+    /// As the unmasked <c>Texture</c>, from either kind of texture, through <paramref name="mask"/>, which covers
+    /// <paramref name="maskFrame"/> (local; <paramref name="local"/> may be a part of it, as a slice or a fill is).
+    /// </summary>
+    public static void Texture(IDrawContext ctx, in Matrix3x2 m, Rect local, Texture texture, Rect source, Color tint, AlphaMask mask, Rect maskFrame)
+    {
+        if (local.Width <= 0f || local.Height <= 0f || tint.A <= 0f)
+        {
+            return;
+        }
+
+        if (!mask.IsNone && !mask.ScreenSpace && maskFrame.Width > 0f && maskFrame.Height > 0f && local != maskFrame)
+        {
+            var r = mask.Region;
+            var sx = r.Width / maskFrame.Width;
+            var sy = r.Height / maskFrame.Height;
+            mask = mask with { Source = new Rect(r.X + ((local.X - maskFrame.X) * sx), r.Y + ((local.Y - maskFrame.Y) * sy), local.Width * sx, local.Height * sy) };
+        }
+
+        if (IsAxisAligned(m))
+        {
+            ctx.DrawTexture(texture, source, Bounds(m, local), Vector2.Zero, 0f, tint, mask);
+            return;
+        }
+
+        var at = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        var s = ScaleOf(m);
+        ctx.DrawTexture(texture, source, new Rect(at.X, at.Y, local.Width * s.X, local.Height * s.Y), Vector2.Zero, RotationOf(m), tint, mask);
+    }
+
+    /// <summary>
     /// Draws the texture's <paramref name="source"/> stretched over the local rectangle, keeping the corners of
     /// the nine-slice insets (left, top, right, bottom in texture pixels) at their size.
     /// </summary>
-    public static void NineSlice(IDrawContext ctx, in Matrix3x2 m, Rect local, Texture2D texture, Rect source, Vector4 insets, Color tint)
+    public static void NineSlice(IDrawContext ctx, in Matrix3x2 m, Rect local, Texture2D texture, Rect source, Vector4 insets, Color tint, AlphaMask mask = default)
     {
         var l = insets.X;
         var t = insets.Y;
@@ -134,7 +164,16 @@ public static class UIDraw
                     continue;
                 }
 
-                Texture(ctx, m, new Rect(dstX[col], dstY[row], dw, dh), texture, new Rect(srcX[col], srcY[row], sw, sh), tint);
+                var piece = new Rect(dstX[col], dstY[row], dw, dh);
+                var pieceSource = new Rect(srcX[col], srcY[row], sw, sh);
+                if (mask.IsNone)
+                {
+                    Texture(ctx, m, piece, texture, pieceSource, tint);
+                }
+                else
+                {
+                    Texture(ctx, m, piece, texture, pieceSource, tint, mask, local);
+                }
             }
         }
     }

@@ -107,6 +107,7 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
 
                 backend.Graphics.RenderScale = 1f;
                 ShootSampleScreen(runtime, backend, fit, Path.Combine(folder, "ui.png"));
+                CheckRenderTextures(runtime, backend, fit, Path.Combine(folder, "textures.png"));
 
                 runtime.RemoveOverlay(overlay);
                 ShootMeshes(runtime, backend, fit, Path.Combine(folder, "meshes.png"));
@@ -240,6 +241,63 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>Render textures on the GPU: drawn in and out of a frame, kept, read back top-down, drawn and used as masks on screen.</summary>
+    private static void CheckRenderTextures(EngineRuntime runtime, RaylibBackend backend, DisplayFit fit, string path)
+    {
+        // outside a frame: red top rows and a blue circle
+        var rt = new RenderTexture("painted", 64, 32);
+        var ctx = rt.Begin();
+        ctx.DrawRect(new Rect(0, 0, 64, 8), CircleColor);
+        ctx.DrawCircle(new Vector2(40f, 20f), 8f, Color.Blue);
+        rt.End();
+        var px = rt.ReadPixels();
+        Assert.Equal(new Color32(CircleColor.R8, CircleColor.G8, CircleColor.B8, 255), px[(3 * 64) + 10]);
+        Assert.Equal(0, px[(31 * 64) + 2].A);
+        var circle = px.Count(p => p.B > 200 && p.A > 0);
+        Assert.InRange(circle, MathF.PI * 64f * 0.9f, MathF.PI * 64f * 1.1f);
+
+        // inside frames: a camera brushes a circle into its own texture, which keeps it; the screen is unharmed
+        var brushed = new RenderTexture("brushed", 72, 128);
+        var camera = new SceneObject("brush camera").AddComponent<Camera>();
+        camera.TargetTexture = brushed;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+        var brush = new SceneObject("brush").AddComponent<ShapeRenderer>();
+        brush.Radius = 0.5f;
+        brush.Color = Color.White;
+        var mask = new Texture2D("left half", 2, 1, [0, 0, 0, 255, 0, 0, 0, 0]);
+        var white = new Texture2D("white", 2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+        var overlay = new TextureOverlay(rt, white, mask);
+        runtime.AddOverlay(overlay);
+        Shoot(runtime, backend, path);
+        brush.Transform.LocalPosition = new Vector3(2f, 3f, 0f);
+        var image = Shoot(runtime, backend, path);
+        var brushedPx = brushed.ReadPixels();
+        Assert.Equal(255, brushedPx[(64 * 72) + 36].A);
+        Assert.Equal(255, brushedPx[(34 * 72) + 56].A);
+        Assert.Equal(0, brushedPx[(64 * 72) + 10].A);
+        AssertScene(image, fit);
+
+        // a render texture drawn on screen stands the right way up, and masks the right way up
+        AssertPixel(image, fit.DesignToScreen(new Vector2(520f, 104f)), CircleColor, "painted texture, top rows");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(520f, 150f)), ClearColor, "painted texture, bottom left");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(520f, 304f)), Color.White, "white masked by the painted rows");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(520f, 350f)), ClearColor, "white masked out below them");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(510f, 530f)), ClearColor, "white under the inverted mask's opaque half");
+        AssertPixel(image, fit.DesignToScreen(new Vector2(550f, 530f)), Color.White, "white under the inverted mask's clear half");
+
+        // a masked picture drawn into a texture reads back as masked
+        var masked = new RenderTexture("masked", 32, 32);
+        masked.Begin().DrawTexture(white, new Rect(0, 0, 2, 2), new Rect(0, 0, 32, 32), Vector2.Zero, 0f, Color.White, new AlphaMask(mask));
+        masked.End();
+        var m = masked.ReadPixels();
+        Assert.Equal(255, m[(16 * 32) + 4].A);
+        Assert.Equal(0, m[(16 * 32) + 28].A);
+
+        runtime.RemoveOverlay(overlay);
+        EngineObject.DestroyImmediate(camera.SceneObject);
+        EngineObject.DestroyImmediate(brush.SceneObject);
+    }
+
     private static void AssertScene(ImageResult image, DisplayFit fit)
     {
         // bars on both sides, the design area between them
@@ -284,6 +342,18 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         var got = Color.FromBytes(image.Data[i], image.Data[i + 1], image.Data[i + 2]);
         var close = Math.Abs(got.R8 - expected.R8) <= 4 && Math.Abs(got.G8 - expected.G8) <= 4 && Math.Abs(got.B8 - expected.B8) <= 4;
         Assert.True(close, $"{where} at ({x}, {y}): expected {expected.ToHex()}, got {got.ToHex()}");
+    }
+
+    private sealed class TextureOverlay(RenderTexture painted, Texture2D white, Texture2D mask) : IRenderOverlay
+    {
+        public int Order => 1;
+
+        public void DrawOverlay(IDrawContext ctx)
+        {
+            ctx.DrawTexture(painted, new Rect(0, 0, 64, 32), new Rect(500f, 100f, 128f, 64f), Vector2.Zero, 0f, Color.White, AlphaMask.None);
+            ctx.DrawTexture(white, new Rect(0, 0, 2, 2), new Rect(500f, 300f, 128f, 64f), Vector2.Zero, 0f, Color.White, new AlphaMask(painted));
+            ctx.DrawTexture(white, new Rect(0, 0, 2, 2), new Rect(500f, 500f, 64f, 64f), Vector2.Zero, 0f, Color.White, new AlphaMask(mask, Invert: true));
+        }
     }
 
     private sealed class SceneOverlay(Font font) : IRenderOverlay

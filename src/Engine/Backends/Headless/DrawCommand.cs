@@ -8,6 +8,7 @@ namespace FruitMerge.Engine.Backends.Headless;
 /// <see cref="A"/> and <see cref="B"/> are centre or line ends; <see cref="Size"/> is the radius, thickness or text size.
 /// Textures and meshes record the mipmap level their texture was drawn at; a mesh's rect is the box around its
 /// vertices and <see cref="Mesh"/> holds what it was drawn with.
+/// A texture drawn is <see cref="Source"/> (and <see cref="Texture"/> when it is a readable one), with its mask.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -20,4 +21,6 @@ public readonly record struct DrawCommand(
     string? Text = null,
     Texture2D? Texture = null,
     int MipmapLevel = 0,
-    RecordedMesh? Mesh = null);
+    RecordedMesh? Mesh = null,
+    Texture? Source = null,
+    AlphaMask Mask = default);

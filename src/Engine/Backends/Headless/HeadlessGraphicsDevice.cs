@@ -6,8 +6,9 @@ using StbImageWriteSharp;
 namespace FruitMerge.Engine.Backends.Headless;
 
 /// <summary>
-/// Draws nothing and records every call of the last frame, so a test can assert what is on screen.
-/// A screenshot is a PNG of the screen size filled with the frame's bar and clear colours.
+/// Draws nothing on screen and records every call of the last frame, so a test can assert what is on screen.
+/// A screenshot is a PNG of the screen size filled with the frame's bar and clear colours. Render textures are
+/// drawn in software (<see cref="SoftwareRenderTarget"/>); what goes into them is not recorded.
 /// </summary>
 public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 {
@@ -15,6 +16,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     private readonly List<(string Path, Action<bool> Done)> _screenshots = [];
     private Color _bar = Color.Black;
     private Color _clear = Color.Black;
+    private SoftwareRenderTarget? _drawing;
 
     public HeadlessGraphicsDevice(int width = DisplayFit.DesignWidth, int height = DisplayFit.DesignHeight)
     {
@@ -39,6 +41,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 
     public void BeginFrame(Color barColor)
     {
+        CloseLeftOpen("the frame began");
         _commands.Clear();
         _bar = barColor;
         _clear = barColor;
@@ -46,6 +49,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 
     public void EndFrame()
     {
+        CloseLeftOpen("the frame ended");
         FramesDrawn++;
         if (_screenshots.Count == 0)
         {
@@ -64,6 +68,27 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 
     public IGpuFont CreateFont(byte[] ttf, string name) => new HeadlessGpuFont();
 
+    public IGpuRenderTexture CreateRenderTexture(int width, int height) => new SoftwareRenderTarget(this, width, height);
+
+    public IDrawContext BeginRenderTexture(IGpuRenderTexture target, Vector2 scale)
+    {
+        if (target is not SoftwareRenderTarget t)
+        {
+            throw new ArgumentException("not a render texture of this device", nameof(target));
+        }
+
+        if (_drawing is not null)
+        {
+            throw new InvalidOperationException("a render texture is already being drawn into; end it first");
+        }
+
+        t.Begin(scale);
+        _drawing = t;
+        return t;
+    }
+
+    public void EndRenderTexture() => _drawing = null;
+
     public void RequestScreenshot(string path, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -78,7 +103,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     }
 
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint) =>
-        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture, texture.LoadedMipmapLevel));
+        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture, texture.LoadedMipmapLevel, Source: texture));
 
     public void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase)
     {
@@ -93,6 +118,12 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
         var rect = positions.IsEmpty ? default : new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         var mesh = new RecordedMesh(positions.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray(), fillColor, fillPhase);
         _commands.Add(new DrawCommand(DrawKind.Mesh, tint, rect, Texture: texture, MipmapLevel: texture.LoadedMipmapLevel, Mesh: mesh));
+    }
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint, AlphaMask mask)
+    {
+        var readable = texture as Texture2D;
+        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, readable, readable?.LoadedMipmapLevel ?? 0, Source: texture, Mask: mask.For(dest)));
     }
 
     public void DrawRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawKind.Rect, color, rect));
@@ -148,6 +179,18 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     public void PopClip() => _commands.Add(new DrawCommand(DrawKind.PopClip, Color.White));
 
     public void Dispose() => _commands.Clear();
+
+    /// <summary>A render texture whose drawing was never ended is ended, with a logged error.</summary>
+    private void CloseLeftOpen(string when)
+    {
+        if (_drawing is null)
+        {
+            return;
+        }
+
+        EngineLog.Error($"[HeadlessGraphicsDevice]a render texture was still being drawn into when {when}; ending it");
+        _drawing = null;
+    }
 
     private bool WriteScreenshot(string path)
     {

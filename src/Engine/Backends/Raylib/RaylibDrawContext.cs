@@ -19,7 +19,7 @@ public sealed class RaylibDrawContext : IDrawContext
 
     private readonly RaylibGraphicsDevice _device;
     private readonly List<Rect> _clips = [];
-    private float _scale = 1f;
+    private Vector2 _scale = Vector2.One;
     private int _targetWidth;
     private int _targetHeight;
 
@@ -43,7 +43,7 @@ public sealed class RaylibDrawContext : IDrawContext
 
         // inside a clip, clear only the clip, replacing what is there instead of blending over it
         RaylibGraphicsDevice.UseReplaceBlending();
-        Rl.DrawRectangleRec(new Rectangle(0, 0, DisplayFit.DesignWidth, DisplayFit.DesignHeight), ToRaylib(color));
+        Rl.DrawRectangleRec(new Rectangle(0, 0, _targetWidth / _scale.X, _targetHeight / _scale.Y), ToRaylib(color));
         RaylibGraphicsDevice.UseFrameBlending();
     }
 
@@ -120,6 +120,34 @@ public sealed class RaylibDrawContext : IDrawContext
         {
             RaylibFillShader.End();
         }
+    }
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint, AlphaMask mask)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!TryResolve(texture, source, out var tex, out var src))
+        {
+            return;
+        }
+
+        var d = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        mask = mask.For(dest);
+        if (mask.Texture is { } m)
+        {
+            if (TryResolve(m, mask.Region, out var maskTex, out var maskSrc))
+            {
+                _device.MaskShader.Draw(tex, src, d, origin, rotation, ToRaylib(tint), maskTex, maskSrc, mask.Invert);
+                return;
+            }
+
+            // a mask that is gone hides everything, or nothing when inverted
+            if (!mask.Invert)
+            {
+                return;
+            }
+        }
+
+        Rl.DrawTexturePro(tex, src, d, origin, rotation, ToRaylib(tint));
     }
 
     public void DrawRect(Rect rect, Color color) => Rl.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
@@ -209,7 +237,7 @@ public sealed class RaylibDrawContext : IDrawContext
         }
     }
 
-    internal void BeginFrame(float scale, int targetWidth, int targetHeight)
+    internal void BeginFrame(Vector2 scale, int targetWidth, int targetHeight)
     {
         _scale = scale;
         _targetWidth = targetWidth;
@@ -224,6 +252,23 @@ public sealed class RaylibDrawContext : IDrawContext
         {
             _clips.Clear();
             Rl.EndScissorMode();
+        }
+    }
+
+    /// <summary>Lifts the scissor while another target is drawn into.</summary>
+    internal void SuspendClip()
+    {
+        if (_clips.Count > 0)
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    internal void ResumeClip()
+    {
+        if (_clips.Count > 0)
+        {
+            ApplyClip(_clips[^1]);
         }
     }
 
@@ -255,15 +300,39 @@ public sealed class RaylibDrawContext : IDrawContext
         Rlgl.Vertex2f(positions[i].X, positions[i].Y);
     }
 
+    /// <summary>The window library's texture and source rectangle for a texture of either kind.</summary>
+    private bool TryResolve(Texture texture, Rect source, out Raylib_cs.Texture2D tex, out Rectangle src)
+    {
+        switch (texture)
+        {
+            case Texture2D t when t.GetGpuAtLoadedLevel(_device) is RaylibTexture g:
+                // a smaller mipmap level covers the same picture in fewer texels
+                tex = g.Texture;
+                float sx = (float)g.Width / t.Width, sy = (float)g.Height / t.Height;
+                src = new Rectangle(source.X * sx, source.Y * sy, source.Width * sx, source.Height * sy);
+                return true;
+            case RenderTexture r when r.GetGpu(_device) is RaylibRenderTexture g:
+                // stored bottom-up: the same rows counted from the bottom, turned upside down (a mirrored request the other way)
+                tex = g.Target.Texture;
+                var h = MathF.Abs(source.Height);
+                src = new Rectangle(source.X, tex.Height - source.Y - h, source.Width, source.Height < 0f ? h : -h);
+                return true;
+            default:
+                tex = default;
+                src = default;
+                return false;
+        }
+    }
+
     private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 24, 180);
 
     private void ApplyClip(Rect clip)
     {
         // the scissor works in render-texture pixels, top-left origin; round outwards to whole pixels
-        var x0 = Math.Clamp((int)MathF.Floor(clip.X * _scale), 0, _targetWidth);
-        var y0 = Math.Clamp((int)MathF.Floor(clip.Y * _scale), 0, _targetHeight);
-        var x1 = Math.Clamp((int)MathF.Ceiling(clip.Right * _scale), x0, _targetWidth);
-        var y1 = Math.Clamp((int)MathF.Ceiling(clip.Bottom * _scale), y0, _targetHeight);
+        var x0 = Math.Clamp((int)MathF.Floor(clip.X * _scale.X), 0, _targetWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(clip.Y * _scale.Y), 0, _targetHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(clip.Right * _scale.X), x0, _targetWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(clip.Bottom * _scale.Y), y0, _targetHeight);
         Rl.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
     }
 }

@@ -10,7 +10,8 @@ namespace FruitMerge.Engine.Backends.Raylib;
 
 /// <summary>
 /// Renders the design area into an off-screen texture of the design size times the render scale, then presents
-/// it fitted into the window (aspect kept, centred) between bars of the bar colour.
+/// it fitted into the window (aspect kept, centred) between bars of the bar colour. Drawing into a render texture
+/// leaves the frame's texture for a while and comes back to it, its clip and matrix as they were.
 /// </summary>
 public sealed class RaylibGraphicsDevice : IGraphicsDevice
 {
@@ -24,6 +25,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     private static readonly int[] FontCodepoints = BuildCodepoints();
 
     private readonly RaylibDrawContext _context;
+    private readonly RaylibDrawContext _rtContext;
     private readonly List<(string Path, Action<bool> Done)> _screenshots = [];
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -32,10 +34,14 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     private Color _bar = Color.Black;
     private bool _inFrame;
     private Raylib_cs.Font? _defaultFont;
+    private RaylibRenderTexture? _drawingRt;
+    private Vector2 _rtScale;
+    private RaylibMaskShader? _maskShader;
 
     internal RaylibGraphicsDevice()
     {
         _context = new RaylibDrawContext(this);
+        _rtContext = new RaylibDrawContext(this);
     }
 
     public GraphicsDeviceKind Kind => GraphicsDeviceKind.OpenGLWindow;
@@ -62,15 +68,13 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
 
     public void BeginFrame(Color barColor)
     {
+        CloseLeftOpen("the frame began");
         _bar = barColor;
         EnsureTarget();
-        Rl.BeginTextureMode(_target);
-        Rl.ClearBackground(RaylibDrawContext.ToRaylib(barColor));
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(_targetScale, _targetScale, 1f);
-        UseFrameBlending();
-        _context.BeginFrame(_targetScale, _target.Texture.Width, _target.Texture.Height);
+        _context.BeginFrame(new Vector2(_targetScale), _target.Texture.Width, _target.Texture.Height);
         _inFrame = true;
+        Enter(_target, new Vector2(_targetScale), _context);
+        Rl.ClearBackground(RaylibDrawContext.ToRaylib(barColor));
     }
 
     public void EndFrame()
@@ -80,6 +84,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
             return;
         }
 
+        CloseLeftOpen("the frame ended");
         _inFrame = false;
         _context.EndFrame();
         Rl.EndBlendMode();
@@ -122,7 +127,55 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         }
 
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        // smoothing at an edge must not pull in the opposite edge (a mask's clear half would bleed into its opaque one)
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return new RaylibTexture(texture);
+    }
+
+    public IGpuRenderTexture CreateRenderTexture(int width, int height)
+    {
+        Leave();
+        var target = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rl.EndTextureMode();
+        Resume();
+        return new RaylibRenderTexture(target);
+    }
+
+    public IDrawContext BeginRenderTexture(IGpuRenderTexture target, Vector2 scale)
+    {
+        if (target is not RaylibRenderTexture rt)
+        {
+            throw new ArgumentException("not a render texture of this device", nameof(target));
+        }
+
+        if (_drawingRt is not null)
+        {
+            throw new InvalidOperationException("a render texture is already being drawn into; end it first");
+        }
+
+        Leave();
+        _drawingRt = rt;
+        _rtScale = scale;
+        _rtContext.BeginFrame(scale, rt.Width, rt.Height);
+        Enter(rt.Target, scale, _rtContext);
+        return _rtContext;
+    }
+
+    public void EndRenderTexture()
+    {
+        if (_drawingRt is null)
+        {
+            return;
+        }
+
+        Leave();
+        _rtContext.EndFrame();
+        _drawingRt = null;
+        Resume();
     }
 
     public IGpuFont CreateFont(byte[] ttf, string name)
@@ -155,6 +208,9 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         {
             Rl.UnloadRenderTexture(_target);
         }
+
+        _maskShader?.Dispose();
+        _maskShader = null;
 
         _hasTarget = false;
         FillShader.Dispose();
@@ -191,7 +247,58 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         return DefaultFont;
     }
 
+    /// <summary>The shader of masked drawing, made on first use.</summary>
+    internal RaylibMaskShader MaskShader => _maskShader ??= new RaylibMaskShader();
+
     private Raylib_cs.Font DefaultFont => _defaultFont ??= Rl.GetFontDefault();
+
+    /// <summary>Binds a target with the context's scale, blending and clip.</summary>
+    private static void Enter(RenderTexture2D target, Vector2 scale, RaylibDrawContext ctx)
+    {
+        Rl.BeginTextureMode(target);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
+        UseFrameBlending();
+        ctx.ResumeClip();
+    }
+
+    /// <summary>Unbinds whatever is drawn into now (a render texture, else the frame's texture), keeping its state for <see cref="Resume"/>.</summary>
+    private void Leave()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_drawingRt is null && !_inFrame)
+        {
+            return;
+        }
+
+        (_drawingRt is null ? _context : _rtContext).SuspendClip();
+        Rl.EndBlendMode();
+        Rlgl.PopMatrix();
+        Rl.EndTextureMode();
+    }
+
+    private void Resume()
+    {
+        if (_drawingRt is { } rt)
+        {
+            Enter(rt.Target, _rtScale, _rtContext);
+        }
+        else if (_inFrame)
+        {
+            Enter(_target, new Vector2(_targetScale), _context);
+        }
+    }
+
+    private void CloseLeftOpen(string when)
+    {
+        if (_drawingRt is null)
+        {
+            return;
+        }
+
+        EngineLog.Error($"[RaylibGraphicsDevice]a render texture was still being drawn into when {when}; ending it");
+        EndRenderTexture();
+    }
 
     private void EnsureTarget()
     {
