@@ -33,6 +33,11 @@ public sealed class HeadlessBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>A clipboard of this backend alone, so tests do not share one.</summary>
+    public MemoryClipboard MemoryClipboard { get; } = new();
+
+    public IClipboard Clipboard => MemoryClipboard;
+
     public SilentAudioDevice SilentAudio => _audio;
 
     public IRealClock RealClock => Clock;
