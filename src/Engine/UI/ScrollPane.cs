@@ -41,6 +41,7 @@ public sealed class ScrollPane
     private float _contentHeight;
     private bool _touching;
     private bool _dragged;
+    private bool _stoppedMotion;
     private Vector2 _touchStart;
     private Vector2 _posAtTouch;
     private Vector2 _velocity;
@@ -344,6 +345,8 @@ public sealed class ScrollPane
             Stage.instOrNull?.CancelClick();
         }
 
+        _stoppedMotion = isMoving;
+
         StopAnimation();
         StopTicking();
         ctx.CaptureTouch();
@@ -409,8 +412,21 @@ public sealed class ScrollPane
         _touching = false;
         if (!_dragged)
         {
+            // a tap on moving content: it was stopped, or springs back from past an edge
+            if (OutOfRange(_posX, OverlapX) || OutOfRange(_posY, OverlapY))
+            {
+                StartTicking();
+            }
+            else if (_stoppedMotion)
+            {
+                Settle();
+            }
+
+            _stoppedMotion = false;
             return;
         }
+
+        _stoppedMotion = false;
 
         _dragged = false;
         Sample(_owner.GlobalToLocal(ctx.inputEvent.position));
