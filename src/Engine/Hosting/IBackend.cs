@@ -16,6 +16,9 @@ public interface IBackend : IDisposable
 
     IAudioDevice Audio { get; }
 
+    /// <summary>The text clipboard (see <see cref="Input.Clipboard"/>).</summary>
+    IClipboard Clipboard { get; }
+
     IRealClock RealClock { get; }
 
     /// <summary>The user asked to close the window.</summary>

@@ -5,7 +5,8 @@ namespace FruitMerge.Engine.Input;
 
 /// <summary>
 /// The input of the current frame, filled by the backend before any callback runs.
-/// The pointer is the one touch: positions are design pixels (top-left origin, y down).
+/// The pointer is the main touch: positions are design pixels (top-left origin, y down). Where the window reports
+/// several touch points, <see cref="TouchCount"/> and <see cref="GetTouchPosition"/> see all of them.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +17,7 @@ public sealed class InputState
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _up = [];
     private readonly StringBuilder _typed = new();
+    private readonly List<Vector2> _touches = [];
     private double _lastPressTime = double.NegativeInfinity;
     private Vector2 _lastPressPosition;
 
@@ -44,7 +46,24 @@ public sealed class InputState
     /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => _down.Contains(Key.Escape);
 
-    public int TouchCount => PointerHeld || PointerReleased ? 1 : 0;
+    /// <summary>Touches down now: the touch points the window reports, or the pointer as one touch.</summary>
+    public int TouchCount => Math.Max(_touches.Count, PointerHeld || PointerReleased ? 1 : 0);
+
+    /// <summary>Where touch <paramref name="index"/> (0 to <see cref="TouchCount"/> - 1) is; touch 0 without touch points is the pointer.</summary>
+    public Vector2 GetTouchPosition(int index)
+    {
+        if (index >= 0 && index < _touches.Count)
+        {
+            return _touches[index];
+        }
+
+        if (index == 0 && TouchCount > 0)
+        {
+            return PointerPosition;
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(index), index, $"there are {TouchCount} touches");
+    }
 
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
@@ -107,6 +126,13 @@ public sealed class InputState
 
     public void AddScroll(float amount) => Scroll += amount;
 
+    /// <summary>The touch points down now; they stay until set again (an empty list: none).</summary>
+    public void SetTouches(ReadOnlySpan<Vector2> positions)
+    {
+        _touches.Clear();
+        _touches.AddRange(positions);
+    }
+
     public void PressKey(Key key)
     {
         if (_held.Add(key))
@@ -134,6 +160,7 @@ public sealed class InputState
         }
 
         _held.Clear();
+        _touches.Clear();
         if (PointerHeld)
         {
             PointerHeld = false;

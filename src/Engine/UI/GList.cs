@@ -32,7 +32,7 @@ public partial class GList : GComponent
         _onItemClick = OnItemClick;
         onTouchBegin.Add(scrollPane.OnTouchBegin);
         onTouchMove.Add(scrollPane.OnTouchMove);
-        onTouchEnd.Add(_ => scrollPane.OnTouchEnd());
+        onTouchEnd.Add(scrollPane.OnTouchEnd);
     }
 
     public ScrollPane scrollPane { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitMerge.Engine.Logging;
+using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.UI.Description;
 
 namespace FruitMerge.Engine.UI;
@@ -79,22 +80,105 @@ public partial class GObject
             gearDisplay.SetPages(PageIndexes(dc, gd.pages));
         }
 
-        if (desc.gears?.xy is { } gx && owner.GetController(gx.controller ?? string.Empty) is { } xc)
+        if (desc.gears is { } gears)
         {
-            gearXY.controller = xc;
-            foreach (var (page, v) in gx.values ?? [])
-            {
-                var i = xc.GetPageIndex(page);
-                if (i >= 0 && v is { Length: 2 })
-                {
-                    gearXY.SetValue(i, new Vector2(v[0], v[1]));
-                }
-            }
+            SetupGears(gears, owner);
         }
 
         if (desc.sortingOrder is > 0 and var order)
         {
             sortingOrder = order;
+        }
+    }
+
+    private void SetupGears(GearsDesc gears, GComponent owner)
+    {
+        if (gears.xy is { } gx)
+        {
+            SetupGear(gearXY, owner, gx.controller, gx.values, gx.tween, static (_, v) => new Vector2(v[0], v[1]));
+        }
+
+        if (gears.size is { } gs)
+        {
+            SetupGear(gearSize, owner, gs.controller, gs.values, gs.tween, static (o, v) =>
+                new Vector4(v[0], v[1], v.Length == 4 ? v[2] : o.scaleX, v.Length == 4 ? v[3] : o.scaleY));
+        }
+
+        if (gears.look is { } gl)
+        {
+            SetupGear(gearLook, owner, gl.controller, gl.values, gl.tween, static (o, v) =>
+                new GearLookValue(v.alpha ?? o.alpha, v.rotation ?? o.rotation, v.grayed ?? o.grayed, v.touchable ?? o.touchable));
+        }
+
+        if (gears.color is { } gc && Fits(GearColor.Applies(this), "colour"))
+        {
+            SetupGear(gearColor, owner, gc.controller, gc.values, gc.tween, static (_, v) => DescParse.Color(v, Color.White));
+        }
+
+        if (gears.animation is { } ga && Fits(GearAnimation.Applies(this), "animation"))
+        {
+            SetupGear(gearAnimation, owner, ga.controller, ga.values, null, static (o, v) =>
+            {
+                var clip = (GMovieClip)o;
+                return new GearAnimationValue(v.playing ?? clip.playing, v.frame ?? clip.frame);
+            });
+        }
+
+        if (gears.text is { } gt)
+        {
+            SetupGear(gearText, owner, gt.controller, gt.values, null, static (_, v) => v);
+        }
+
+        if (gears.icon is { } gi)
+        {
+            SetupGear(gearIcon, owner, gi.controller, gi.values, null, static (_, v) => v);
+        }
+
+        if (gears.fontSize is { } gf && Fits(GearFontSize.Applies(this), "font size"))
+        {
+            SetupGear(gearFontSize, owner, gf.controller, gf.values, null, static (_, v) => v);
+        }
+    }
+
+    private bool Fits(bool applies, string look)
+    {
+        if (!applies)
+        {
+            EngineLog.Error($"[UI]{this} has no {look} for a {look} look to set; the look is left out");
+        }
+
+        return applies;
+    }
+
+    private void SetupGear<T, TDesc>(
+        PagedGear<T> gear,
+        GComponent owner,
+        string? controllerName,
+        Dictionary<string, TDesc>? values,
+        GearTweenDesc? tween,
+        Func<GObject, TDesc, T> convert)
+    {
+        if (owner.GetController(controllerName ?? string.Empty) is not { } c)
+        {
+            return;
+        }
+
+        gear.controller = c;
+        foreach (var (page, v) in values ?? [])
+        {
+            var i = c.GetPageIndex(page);
+            if (i >= 0 && v is not null)
+            {
+                gear.SetValue(i, convert(this, v));
+            }
+        }
+
+        if (tween is not null)
+        {
+            gear.tween = true;
+            gear.tweenTime = tween.duration ?? 0.3f;
+            gear.delay = tween.delay ?? 0f;
+            gear.easeType = DescParse.Enum(tween.ease, gear.easeType);
         }
     }
 

@@ -457,9 +457,7 @@ public partial class GObject
             RelationDependents = null;
         }
 
-        _gears?.Clear();
-        _gearDisplay = null;
-        _gearXY = null;
+        DisposeGears();
         _group = null;
         _listeners = null;
         data = null;

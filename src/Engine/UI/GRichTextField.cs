@@ -206,9 +206,10 @@ public class GRichTextField : GTextField
                 }
 
                 item.EnsureSize();
-                _pieces.Add(new Piece(run, string.Empty, item, x, item.width, item.height));
-                x += item.width;
-                line = line with { Height = MathF.Max(line.Height, item.height) };
+                var shown = run.ImageSize(new Vector2(item.width, item.height));
+                _pieces.Add(new Piece(run, string.Empty, item, x, shown.X, shown.Y));
+                x += shown.X;
+                line = line with { Height = MathF.Max(line.Height, shown.Y) };
                 continue;
             }
 

@@ -9,10 +9,12 @@ using FruitMerge.Engine.UI.Description;
 namespace FruitMerge.Engine.UI;
 
 /// <summary>
-/// One line of text the player types. A press focuses it (<see cref="Stage.focus"/>); while focused it takes the
-/// typed characters at its caret, Backspace and Delete, Left, Right, Home and End, and Enter submits.
-/// Typed characters must match <see cref="restrict"/> and fit in <see cref="maxLength"/>; text set by code is
-/// taken as it is. Each edit the player makes fires <see cref="onChanged"/>.
+/// Text the player types. A press focuses it (<see cref="Stage.focus"/>); while focused it takes the typed
+/// characters at its caret, Backspace and Delete, Left, Right, Home and End, Ctrl+V pastes the clipboard's text,
+/// and Enter submits. With <see cref="singleLine"/> off Enter starts a new line instead, Up and Down move the caret
+/// between lines and Home and End go to the ends of the caret's line. Typed and pasted characters must match
+/// <see cref="restrict"/> and fit in <see cref="maxLength"/> (a paste keeps what does, and drops line breaks from a
+/// single line); text set by code is taken as it is. Each edit the player makes fires <see cref="onChanged"/>.
 /// </summary>
 public class GTextInput : GTextField
 {
@@ -110,6 +112,9 @@ public class GTextInput : GTextField
     /// <summary>Off: the input cannot be focused or typed into.</summary>
     public bool editable { get; set; } = true;
 
+    /// <summary>Off: Enter starts a new line and the text shows on as many lines as it has.</summary>
+    public bool singleLine { get; set; } = true;
+
     /// <summary>Where typed text goes, 0 (before the first character) to the text's length.</summary>
     public int caretPosition
     {
@@ -168,14 +173,29 @@ public class GTextInput : GTextField
 
         if (input.IsKeyPressed(Key.Home))
         {
-            caretPosition = 0;
+            caretPosition = singleLine ? 0 : LineStart(base.text!, _caret);
             ResetBlink();
         }
 
         if (input.IsKeyPressed(Key.End))
         {
-            caretPosition = base.text!.Length;
+            caretPosition = singleLine ? base.text!.Length : LineEnd(base.text!, _caret);
             ResetBlink();
+        }
+
+        if (!singleLine && input.IsKeyPressed(Key.UpArrow))
+        {
+            MoveCaretLine(-1);
+        }
+
+        if (!singleLine && input.IsKeyPressed(Key.DownArrow))
+        {
+            MoveCaretLine(1);
+        }
+
+        if (input.IsKeyPressed(Key.V) && (input.IsKeyHeld(Key.LeftControl) || input.IsKeyHeld(Key.RightControl)))
+        {
+            Paste(Clipboard.GetText());
         }
 
         var typed = input.TypedText;
@@ -195,7 +215,74 @@ public class GTextInput : GTextField
 
         if (input.IsKeyPressed(Key.Return) && !isDisposed)
         {
-            _onSubmit?.Call();
+            if (singleLine)
+            {
+                _onSubmit?.Call();
+            }
+            else
+            {
+                InsertFiltered("\n");
+            }
+        }
+    }
+
+    /// <summary>Puts text at the caret as typing would: what <see cref="restrict"/> refuses or <see cref="maxLength"/> has no room for is left out.</summary>
+    public void InsertText(string? chars)
+    {
+        if (!string.IsNullOrEmpty(chars) && !isDisposed)
+        {
+            InsertFiltered(chars);
+        }
+    }
+
+    private void Paste(string pasted)
+    {
+        if (pasted.Length == 0)
+        {
+            return;
+        }
+
+        var normal = pasted.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n');
+        InsertFiltered(singleLine ? normal.Replace("\n", string.Empty, StringComparison.Ordinal) : normal);
+    }
+
+    /// <summary>Inserts the characters that pass, as one edit.</summary>
+    private void InsertFiltered(string chars)
+    {
+        var t = base.text!;
+        var room = _maxLength > 0 ? _maxLength - CodePoints(t) : int.MaxValue;
+        var kept = new System.Text.StringBuilder(chars.Length);
+        for (var i = 0; i < chars.Length && room > 0; i++)
+        {
+            var ch = chars[i];
+            string one;
+            if (char.IsHighSurrogate(ch) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+            {
+                one = chars.Substring(i, 2);
+                i++;
+            }
+            else if (ch == '\n' ? !singleLine : !char.IsControl(ch) && !char.IsSurrogate(ch))
+            {
+                one = ch.ToString();
+            }
+            else
+            {
+                continue;
+            }
+
+            // a line break is no typed character, so the pattern does not judge it
+            if (ch != '\n' && !Allowed(one))
+            {
+                continue;
+            }
+
+            kept.Append(one);
+            room--;
+        }
+
+        if (kept.Length > 0)
+        {
+            Edit(t.Insert(_caret, kept.ToString()), _caret + kept.Length);
         }
     }
 
@@ -210,6 +297,12 @@ public class GTextInput : GTextField
         var t = base.text!;
         var showPrompt = t.Length == 0 && !string.IsNullOrEmpty(promptText);
         var shown = showPrompt ? promptText! : Display();
+        if (!singleLine && !_password)
+        {
+            DrawLines(ctx, world, alpha, grayed, f, shown, showPrompt);
+            return;
+        }
+
         var s = UIDraw.ScaleOf(world).Y;
         var size = fontSize * s;
         var spacing = letterSpacing * s;
@@ -252,6 +345,79 @@ public class GTextInput : GTextField
         }
     }
 
+    /// <summary>Several lines: the view slides so the caret's line and place stay inside the box.</summary>
+    private void DrawLines(IDrawContext ctx, in Matrix3x2 world, float alpha, bool grayed, Font f, string shown, bool showPrompt)
+    {
+        var s = UIDraw.ScaleOf(world).Y;
+        var size = fontSize * s;
+        var spacing = letterSpacing * s;
+        var isFocused = focused;
+        var lineCount = 1;
+        foreach (var ch in shown)
+        {
+            if (ch == '\n')
+            {
+                lineCount++;
+            }
+        }
+
+        var caret = showPrompt ? 0 : _caret;
+        var caretStart = LineStart(shown, caret);
+        var caretLine = 0;
+        for (var i = 0; i < caretStart; i++)
+        {
+            if (shown[i] == '\n')
+            {
+                caretLine++;
+            }
+        }
+
+        var caretX = isFocused && !showPrompt ? Width(f, shown[caretStart..caret]) : 0f;
+        var scrollX = MathF.Max(0f, caretX - RawWidth + 2f);
+        var height = lineCount * fontSize;
+        var scrollY = MathF.Max(0f, ((caretLine + 1) * fontSize) - RawHeight);
+        var top = scrollY > 0f ? -scrollY : verticalAlign switch
+        {
+            VertAlignType.Middle => (RawHeight - height) / 2f,
+            VertAlignType.Bottom => RawHeight - height,
+            _ => 0f,
+        };
+
+        var fill = UIDraw.Apply(showPrompt ? promptColor : color, alpha, grayed);
+        ctx.PushClip(UIDraw.Bounds(world, new Rect(0, 0, RawWidth, RawHeight)));
+        try
+        {
+            var start = 0;
+            for (var line = 0; line < lineCount; line++)
+            {
+                var end = LineEnd(shown, start);
+                var y = top + (line * fontSize);
+                var w = end > start ? Width(f, shown[start..end]) : 0f;
+                var left = line == caretLine && scrollX > 0f ? -scrollX : align switch
+                {
+                    AlignType.Center => (RawWidth - w) / 2f,
+                    AlignType.Right => RawWidth - w,
+                    _ => 0f,
+                };
+                if (end > start && y + fontSize > 0f && y < RawHeight)
+                {
+                    ctx.DrawText(f, shown[start..end], Vector2.Transform(new Vector2(left, y), world), size, spacing, fill);
+                }
+
+                if (line == caretLine && isFocused && CaretShown())
+                {
+                    UIDraw.FillRect(ctx, world, new Rect(left + caretX, y, MathF.Max(1f, 2f / MathF.Max(s, 0.01f)), fontSize), UIDraw.Apply(color, alpha, grayed));
+                }
+
+                start = end + 1;
+            }
+        }
+        finally
+        {
+            ctx.PopClip();
+        }
+    }
+
     protected internal override void SetupBeforeAdd(ChildDesc desc)
     {
         base.SetupBeforeAdd(desc);
@@ -269,6 +435,7 @@ public class GTextInput : GTextField
             displayAsPassword = d.password ?? false;
             keyboardType = d.keyboardType ?? 0;
             editable = d.editable ?? true;
+            singleLine = d.singleLine ?? true;
         }
     }
 
@@ -281,23 +448,92 @@ public class GTextInput : GTextField
             return;
         }
 
-        if (_restrictRegex is { } re)
+        if (!Allowed(chars))
         {
-            try
-            {
-                if (!re.IsMatch(chars))
-                {
-                    return;
-                }
-            }
-            catch (RegexMatchTimeoutException)
-            {
-                EngineLog.Error($"[GTextInput]{this}: restrict \"{_restrict}\" took too long on a character; it was not typed");
-                return;
-            }
+            return;
         }
 
         Edit(t.Insert(_caret, chars), _caret + chars.Length);
+    }
+
+    private bool Allowed(string chars)
+    {
+        if (_restrictRegex is not { } re)
+        {
+            return true;
+        }
+
+        try
+        {
+            return re.IsMatch(chars);
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            EngineLog.Error($"[GTextInput]{this}: restrict \"{_restrict}\" took too long on a character; it was not typed");
+            return false;
+        }
+    }
+
+    private static int LineStart(string t, int at) => at <= 0 ? 0 : t.LastIndexOf('\n', at - 1) + 1;
+
+    private static int LineEnd(string t, int at)
+    {
+        var end = t.IndexOf('\n', at);
+        return end < 0 ? t.Length : end;
+    }
+
+    /// <summary>The caret to the line above or below, at the place nearest to where it stands across.</summary>
+    private void MoveCaretLine(int direction)
+    {
+        var t = base.text!;
+        var start = LineStart(t, _caret);
+        int target;
+        if (direction < 0)
+        {
+            if (start == 0)
+            {
+                caretPosition = 0;
+                ResetBlink();
+                return;
+            }
+
+            target = LineStart(t, start - 1);
+        }
+        else
+        {
+            var end = LineEnd(t, _caret);
+            if (end >= t.Length)
+            {
+                caretPosition = t.Length;
+                ResetBlink();
+                return;
+            }
+
+            target = end + 1;
+        }
+
+        var f = ResolveFont();
+        var across = Width(f, t[start.._caret]);
+        var targetEnd = LineEnd(t, target);
+        var best = target;
+        var bestGap = float.MaxValue;
+        for (var c = target; c <= targetEnd; c++)
+        {
+            if (c > target && c < t.Length && char.IsLowSurrogate(t[c]))
+            {
+                continue;
+            }
+
+            var gap = MathF.Abs(Width(f, t[target..c]) - across);
+            if (gap < bestGap)
+            {
+                bestGap = gap;
+                best = c;
+            }
+        }
+
+        caretPosition = best;
+        ResetBlink();
     }
 
     private void Edit(string newText, int newCaret)
@@ -344,7 +580,7 @@ public class GTextInput : GTextField
         return n;
     }
 
-    private float Width(Font f, string s) => s.Length == 0 ? 0f : TextMeasure.Measure(f, s, fontSize, letterSpacing).X;
+    private float Width(Font? f, string s) => s.Length == 0 ? 0f : TextMeasure.Measure(f, s, fontSize, letterSpacing).X;
 
     private void ResetBlink() => _blinkFrom = EngineRuntime.HasCurrent ? EngineRuntime.Current.Clock.UnscaledTime : 0f;
 

@@ -41,6 +41,11 @@ public abstract class GearBase
     {
     }
 
+    /// <summary>Stops anything the look runs over time (a blend); the owner is going away.</summary>
+    public virtual void Stop()
+    {
+    }
+
     /// <summary>A new controller was set: forget the values kept for the old one.</summary>
     protected virtual void Init()
     {

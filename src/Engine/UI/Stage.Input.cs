@@ -3,7 +3,7 @@ using FruitMerge.Engine.Input;
 
 namespace FruitMerge.Engine.UI;
 
-/// <summary>The engine's one pointer as touch 0: begin, move, end, click and drag.</summary>
+/// <summary>The engine's pointer as touch 0: begin, move, end, click and drag; the wheel scrolls the list under it.</summary>
 public sealed partial class Stage
 {
     private GObject? _beginTarget;
@@ -13,6 +13,9 @@ public sealed partial class Stage
     private bool _touchDown;
     private bool _clickCancelled;
     private int _clickCount;
+
+    /// <summary>Touches down now (several where the window reports touch points).</summary>
+    public int touchCount => _runtime.Input.TouchCount;
 
     /// <summary>Starts dragging <paramref name="obj"/> with the current touch (or the next moves of the pointer).</summary>
     internal void StartDrag(GObject obj, int touchId)
@@ -59,7 +62,24 @@ public sealed partial class Stage
         }
 
         touchTarget = HitTest(pos);
+        if (input.Scroll != 0f)
+        {
+            ScrollUnderPointer(input.Scroll);
+        }
+
         ProcessFocusKeys(input);
+    }
+
+    /// <summary>The innermost list under the pointer that can still scroll that way takes the wheel.</summary>
+    private void ScrollUnderPointer(float delta)
+    {
+        for (var o = touchTarget; o is not null; o = o.parent)
+        {
+            if (o is GList { isDisposed: false } list && list.scrollPane.OnMouseWheel(delta))
+            {
+                return;
+            }
+        }
     }
 
     private void Begin(Vector2 pos)

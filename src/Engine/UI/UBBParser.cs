@@ -6,19 +6,25 @@ using FruitMerge.Engine.Rendering;
 namespace FruitMerge.Engine.UI;
 
 /// <summary>
-/// The markup of rich text: [color=#RRGGBB]…[/color] (or #RRGGBBAA), [size=N]…[/size], [b]…[/b] and
-/// [img]ui://…[/img]. Tags nest; one left open ends with the text. "[[" is a plain "[". Anything else in
-/// brackets, a closing tag with nothing open and a malformed tag (logged) are shown as they are written.
+/// The markup of rich text: [color=#RRGGBB]…[/color] (or #RRGGBBAA), [size=N]…[/size], [b]…[/b],
+/// [img]ui://…[/img] and the HTML form &lt;img src='ui://…' width='70%' height='40'/&gt; (sizes in pixels or
+/// percent of the picture's own, quotes optional; one size alone keeps the picture's shape). Tags nest; one left
+/// open ends with the text. "[[" is a plain "[" and "&lt;&lt;" a plain "&lt;". Anything else in brackets, other
+/// "&lt;" tags, a closing tag with nothing open and a malformed tag (logged) are shown as they are written.
 /// </summary>
 public static class UBBParser
 {
     private const float MaxSize = 500f;
+    private const float MaxImagePixels = 4096f;
+    private const float MaxImagePercent = 1000f;
 
     /// <summary>
-    /// The text as rich text shows it literally: every "[" doubled. Text from the server or the player goes
-    /// through this before it is put into markup.
+    /// The text as rich text shows it literally: every "[" and "&lt;" doubled. Text from the server or the player
+    /// goes through this before it is put into markup.
     /// </summary>
-    public static string Escape(string? text) => string.IsNullOrEmpty(text) ? string.Empty : text.Replace("[", "[[", StringComparison.Ordinal);
+    public static string Escape(string? text) => string.IsNullOrEmpty(text)
+        ? string.Empty
+        : text.Replace("[", "[[", StringComparison.Ordinal).Replace("<", "<<", StringComparison.Ordinal);
 
     /// <summary>The runs of <paramref name="text"/>, in order; neighbours of the same style are merged.</summary>
     public static List<RichTextRun> Parse(string? text)
@@ -73,6 +79,28 @@ public static class UBBParser
         while (i < text.Length)
         {
             var ch = text[i];
+            if (ch == '<')
+            {
+                if (i + 1 < text.Length && text[i + 1] == '<')
+                {
+                    buf.Append('<');
+                    i += 2;
+                    continue;
+                }
+
+                if (IsHtmlImage(text, i) && TryHtmlImage(text, i, out var image, out var after))
+                {
+                    Flush();
+                    runs.Add(image);
+                    i = after;
+                    continue;
+                }
+
+                buf.Append('<');
+                i++;
+                continue;
+            }
+
             if (ch != '[')
             {
                 buf.Append(ch);
@@ -181,4 +209,133 @@ public static class UBBParser
         Flush();
         return runs;
     }
+
+    private static bool IsHtmlImage(string text, int at) =>
+        at + 4 < text.Length
+        && string.Compare(text, at + 1, "img", 0, 3, StringComparison.OrdinalIgnoreCase) == 0
+        && text[at + 4] is ' ' or '\t' or '/' or '>';
+
+    /// <summary>An &lt;img …&gt; at <paramref name="at"/>; false (logged) when it is malformed.</summary>
+    private static bool TryHtmlImage(string text, int at, out RichTextRun run, out int after)
+    {
+        run = default;
+        after = at;
+        var i = at + 4;
+        string? src = null;
+        RichTextLength? width = null;
+        RichTextLength? height = null;
+        while (true)
+        {
+            while (i < text.Length && text[i] is ' ' or '\t')
+            {
+                i++;
+            }
+
+            if (i >= text.Length)
+            {
+                EngineLog.Warning("[UBBParser]an <img> has no closing \">\"; shown as text");
+                return false;
+            }
+
+            if (text[i] == '>' || (text[i] == '/' && i + 1 < text.Length && text[i + 1] == '>'))
+            {
+                after = i + (text[i] == '>' ? 1 : 2);
+                break;
+            }
+
+            var nameStart = i;
+            while (i < text.Length && (char.IsAsciiLetter(text[i]) || text[i] == '-'))
+            {
+                i++;
+            }
+
+            var name = text[nameStart..i];
+            if (name.Length == 0 || i >= text.Length || text[i] != '=')
+            {
+                EngineLog.Warning($"[UBBParser]an <img> attribute is not name=value (at \"{Clip(text, nameStart)}\"); shown as text");
+                return false;
+            }
+
+            i++;
+            string value;
+            if (i < text.Length && text[i] is '\'' or '"')
+            {
+                var quote = text[i];
+                var end = text.IndexOf(quote, i + 1);
+                if (end < 0)
+                {
+                    EngineLog.Warning("[UBBParser]an <img> attribute value has no closing quote; shown as text");
+                    return false;
+                }
+
+                value = text[(i + 1)..end];
+                i = end + 1;
+            }
+            else
+            {
+                var start = i;
+                while (i < text.Length && text[i] is not (' ' or '\t' or '>') && !(text[i] == '/' && i + 1 < text.Length && text[i + 1] == '>'))
+                {
+                    i++;
+                }
+
+                value = text[start..i];
+            }
+
+            switch (name.ToLowerInvariant())
+            {
+                case "src":
+                    src = value.Trim();
+                    break;
+                case "width":
+                    if (!TryLength(value, out var w))
+                    {
+                        return false;
+                    }
+
+                    width = w;
+                    break;
+                case "height":
+                    if (!TryLength(value, out var h))
+                    {
+                        return false;
+                    }
+
+                    height = h;
+                    break;
+            }
+        }
+
+        if (src is null || !src.StartsWith(UIPackage.URL_PREFIX, StringComparison.Ordinal) || src.Length == UIPackage.URL_PREFIX.Length)
+        {
+            EngineLog.Warning($"[UBBParser]an <img> needs a src with a \"ui://\" address (got \"{src}\"); shown as text");
+            return false;
+        }
+
+        run = new RichTextRun(string.Empty, ImageUrl: src, ImageWidth: width, ImageHeight: height);
+        return true;
+    }
+
+    private static bool TryLength(string value, out RichTextLength length)
+    {
+        var v = value.Trim();
+        var percent = v.EndsWith('%');
+        if (percent)
+        {
+            v = v[..^1];
+        }
+
+        if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var n)
+            && float.IsFinite(n) && n > 0f && n <= (percent ? MaxImagePercent : MaxImagePixels))
+        {
+            length = new RichTextLength(n, percent);
+            return true;
+        }
+
+        length = default;
+        EngineLog.Warning($"[UBBParser]an <img> size \"{value}\" is not pixels (up to {MaxImagePixels}) or a percent (up to {MaxImagePercent}); shown as text");
+        return false;
+    }
+
+    private static string Clip(string text, int from) => text.Length - from <= 20 ? text[from..] : text.Substring(from, 20);
 }

@@ -296,26 +296,90 @@ public sealed partial class UIPackage
             }
         }
 
-        if (gears?.xy is { } x)
+        if (gears is null)
         {
-            if (x.controller is null || !controllers.TryGetValue(x.controller, out var c))
-            {
-                problems.Add($"{where}: position look names controller \"{x.controller}\", which the component does not have");
-            }
-            else
-            {
-                foreach (var (p, v) in x.values ?? [])
-                {
-                    if (c.pages is null || !c.pages.Contains(p))
-                    {
-                        problems.Add($"{where}: controller {c.name} has no page \"{p}\"");
-                    }
+            return;
+        }
 
-                    if (v is not { Length: 2 } || !DescParse.IsPair(v))
-                    {
-                        problems.Add($"{where}: the position for page {p} must be two numbers");
-                    }
-                }
+        if (gears.xy is { } x)
+        {
+            CheckPaged(where, "position", x.controller, x.values, x.tween, controllers, problems, static v =>
+                v is { Length: 2 } && DescParse.IsPair(v) ? null : "must be two numbers");
+        }
+
+        CheckPaged(where, "size", gears.size?.controller, gears.size?.values, gears.size?.tween, controllers, problems, static v =>
+            v is { Length: 2 or 4 } && v.All(float.IsFinite) && v[0] >= 0f && v[1] >= 0f ? null : "must be a width and a height (and two scales), none negative",
+            present: gears.size is not null);
+        CheckPaged(where, "look", gears.look?.controller, gears.look?.values, gears.look?.tween, controllers, problems, static v =>
+            v.alpha is { } a && (!float.IsFinite(a) || a < 0f || a > 1f) ? "alpha must be 0 to 1"
+            : v.rotation is { } r && !float.IsFinite(r) ? "rotation must be a number"
+            : null,
+            present: gears.look is not null);
+        CheckPaged(where, "colour", gears.color?.controller, gears.color?.values, gears.color?.tween, controllers, problems, static v =>
+            v is not null && DescParse.TryColor(v) ? null : $"\"{v}\" is not a colour (#RRGGBB or #RRGGBBAA)",
+            present: gears.color is not null);
+        CheckPaged(where, "animation", gears.animation?.controller, gears.animation?.values, null, controllers, problems, static v =>
+            v.frame is < 0 ? "frame cannot be negative" : null,
+            present: gears.animation is not null);
+        CheckPaged(where, "text", gears.text?.controller, gears.text?.values, null, controllers, problems, static _ => null, present: gears.text is not null);
+        CheckPaged(where, "icon", gears.icon?.controller, gears.icon?.values, null, controllers, problems, static _ => null, present: gears.icon is not null);
+        CheckPaged(where, "font size", gears.fontSize?.controller, gears.fontSize?.values, null, controllers, problems, static v =>
+            float.IsFinite(v) && v > 0f ? null : "must be above 0",
+            present: gears.fontSize is not null);
+    }
+
+    /// <summary>A look with values by page: its controller and pages exist, each value passes <paramref name="check"/> (null: fine), its blend is sound.</summary>
+    private static void CheckPaged<T>(
+        string where,
+        string look,
+        string? controller,
+        Dictionary<string, T>? values,
+        GearTweenDesc? tween,
+        Dictionary<string, ControllerDesc> controllers,
+        List<string> problems,
+        Func<T, string?> check,
+        bool present = true)
+    {
+        if (!present)
+        {
+            return;
+        }
+
+        if (controller is null || !controllers.TryGetValue(controller, out var c))
+        {
+            problems.Add($"{where}: {look} look names controller \"{controller}\", which the component does not have");
+            return;
+        }
+
+        foreach (var (p, v) in values ?? [])
+        {
+            if (c.pages is null || !c.pages.Contains(p))
+            {
+                problems.Add($"{where}: controller {c.name} has no page \"{p}\"");
+            }
+
+            var problem = v is null ? "is missing" : check(v);
+            if (problem is not null)
+            {
+                problems.Add($"{where}: the {look} for page {p} {problem}");
+            }
+        }
+
+        if (tween is not null)
+        {
+            if (tween.duration is { } d && (!float.IsFinite(d) || d < 0f))
+            {
+                problems.Add($"{where}: the {look} look's tween duration must be 0 or more seconds");
+            }
+
+            if (tween.delay is { } dl && (!float.IsFinite(dl) || dl < 0f))
+            {
+                problems.Add($"{where}: the {look} look's tween delay must be 0 or more seconds");
+            }
+
+            if (tween.ease is not null && !DescParse.TryEnum<Tween.Ease>(tween.ease, out _))
+            {
+                problems.Add($"{where}: the {look} look's ease \"{tween.ease}\" is not one of {string.Join(", ", System.Enum.GetNames<Tween.Ease>())}");
             }
         }
     }

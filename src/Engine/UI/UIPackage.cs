@@ -204,10 +204,21 @@ public sealed partial class UIPackage
     /// <summary>The added packages, in the order they were added.</summary>
     public static IReadOnlyList<UIPackage> GetPackages() => Packages;
 
-    /// <summary>The item at "ui://" + package id + item id, or null.</summary>
+    /// <summary>The item at "ui://" + package id + item id, or at "ui://" + package name + "/" + item name; or null.</summary>
     public static PackageItem? GetItemByURL(string? url)
     {
-        if (url is null || url.Length <= URL_PREFIX.Length + 8 || !url.StartsWith(URL_PREFIX, StringComparison.Ordinal))
+        if (url is null || !url.StartsWith(URL_PREFIX, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var slash = url.IndexOf('/', URL_PREFIX.Length);
+        if (slash > URL_PREFIX.Length)
+        {
+            return GetByName(url[URL_PREFIX.Length..slash])?.GetItemByName(url[(slash + 1)..]);
+        }
+
+        if (url.Length <= URL_PREFIX.Length + 8)
         {
             return null;
         }

@@ -105,6 +105,11 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
                 Assert.InRange(runtime.Input.PointerPosition.X, CircleCenter.X - 3f, CircleCenter.X + 3f);
                 Assert.InRange(runtime.Input.PointerPosition.Y, CircleCenter.Y - 3f, CircleCenter.Y + 3f);
 
+                // the system clipboard through the window, read back by the engine's clipboard
+                Clipboard.SetText("copié 12 🍉");
+                Assert.Equal("copié 12 🍉", backend.Clipboard.GetText());
+                Assert.Equal("copié 12 🍉", Clipboard.GetText());
+
                 backend.Graphics.RenderScale = 1f;
                 ShootSampleScreen(runtime, backend, fit, Path.Combine(folder, "ui.png"));
                 CheckRenderTextures(runtime, backend, fit, Path.Combine(folder, "textures.png"));

@@ -40,6 +40,18 @@ public sealed class UiRichTextTests : IDisposable
     [InlineData("[img]ui://smpl0a1bimg02", "[img]ui://smpl0a1bimg02")]
     [InlineData("two\n[color=#FF0000]lines[/color]", "two\n|lines{#FF0000FF}")]
     [InlineData("[color=#FF0000][/color]", "")]
+    [InlineData("get <img src='ui://Sample/coin' width='70%' height='70%'/> now", "get |<ui://Sample/coin 70%x70%>| now")]
+    [InlineData("<IMG src=\"ui://smpl0a1bimg02\" width=40>", "<ui://smpl0a1bimg02 40x>")]
+    [InlineData("<img height=12 src=ui://smpl0a1bimg02/>!", "<ui://smpl0a1bimg02 x12>|!")]
+    [InlineData("[size=25]<img src='ui://Sample/coin'>[/size]", "<ui://Sample/coin>")]
+    [InlineData("<img src='http://evil/x.png'>", "<img src='http://evil/x.png'>")]
+    [InlineData("<img src='ui://Sample/coin' width='-5'>", "<img src='ui://Sample/coin' width='-5'>")]
+    [InlineData("<img src='ui://Sample/coin' width='1e9'>", "<img src='ui://Sample/coin' width='1e9'>")]
+    [InlineData("<img src='ui://Sample/coin", "<img src='ui://Sample/coin")]
+    [InlineData("<img width=5>", "<img width=5>")]
+    [InlineData("<image src='ui://Sample/coin'>", "<image src='ui://Sample/coin'>")]
+    [InlineData("a < b <<img src=x>", "a < b <img src=x>")]
+    [InlineData("<b>not bold</b>", "<b>not bold</b>")]
     public void Markup_parses_into_styled_runs_and_anything_else_stays_text(string markup, string expected)
     {
         Assert.Equal(expected, Describe(UBBParser.Parse(markup)));
@@ -51,6 +63,9 @@ public sealed class UiRichTextTests : IDisposable
     [InlineData("[[already doubled")]
     [InlineData("a]b[c")]
     [InlineData("Player [b]name[/b] [size=200]")]
+    [InlineData("<img src='ui://Sample/coin' width='70%'/>")]
+    [InlineData("<<img src=ui://smpl0a1bimg02>")]
+    [InlineData("[<img src=ui://Sample/coin>]")]
     public void Escaped_text_shows_exactly_as_it_was_written(string untrusted)
     {
         var runs = UBBParser.Parse(UBBParser.Escape(untrusted));
@@ -66,8 +81,8 @@ public sealed class UiRichTextTests : IDisposable
     public void Malformed_tags_are_logged()
     {
         using var log = new LogCapture();
-        UBBParser.Parse("[color=nope]a[size=-3]b[img]c[/img]");
-        Assert.Equal(3, log.Lines.Count(l => l.Kind == LogKind.Warning && l.Message.StartsWith("[UBBParser]", StringComparison.Ordinal)));
+        UBBParser.Parse("[color=nope]a[size=-3]b[img]c[/img]<img src=x><img src='ui://Sample/coin' width=0>");
+        Assert.Equal(5, log.Lines.Count(l => l.Kind == LogKind.Warning && l.Message.StartsWith("[UBBParser]", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -100,6 +115,22 @@ public sealed class UiRichTextTests : IDisposable
         Assert.NotEqual(plainWidth, rich.width);
     }
 
+    [Theory]
+    [InlineData("<img src='ui://Sample/coin' width='50%' height='50%'/>", 16f, 16f)]
+    [InlineData("<img src='ui://smpl0a1bimg02' width=64>", 64f, 64f)]
+    [InlineData("<img src=ui://Sample/coin height=8 width=20>", 20f, 8f)]
+    [InlineData("[img]ui://Sample/coin[/img]", 32f, 32f)]
+    public void An_html_picture_is_drawn_inline_at_its_given_size(string markup, float w, float h)
+    {
+        var rich = new GRichTextField { text = "x" + markup, fontSize = 10f };
+        _ui.Root.AddChild(rich);
+        _ui.Step();
+
+        var coin = Assert.Single(_ui.Commands, c => c.Kind == DrawKind.Texture && c.Texture!.Name == "coin");
+        Assert.Equal((w, h), (coin.Rect.Width, coin.Rect.Height));
+        Assert.Equal(MathF.Max(h, 10f), rich.textHeight);
+    }
+
     [Fact]
     public void Bold_text_is_drawn_thicker_and_a_missing_picture_is_logged_once()
     {
@@ -114,6 +145,8 @@ public sealed class UiRichTextTests : IDisposable
 
     private static string Describe(IEnumerable<RichTextRun> runs) => string.Join("|", runs.Select(r =>
         r.ImageUrl is { } url
-            ? $"<{url}>"
+            ? $"<{url}{(r.ImageWidth is null && r.ImageHeight is null ? string.Empty : " " + Length(r.ImageWidth) + "x" + Length(r.ImageHeight))}>"
             : r.Text + (r.Color is { } c ? "{" + c.ToHex() + "}" : string.Empty) + (r.Size is { } s ? "{s" + s + "}" : string.Empty) + (r.Bold ? "{b}" : string.Empty)));
+
+    private static string Length(RichTextLength? l) => l is { } v ? v.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (v.Percent ? "%" : string.Empty) : string.Empty;
 }

@@ -176,6 +176,105 @@ public sealed class UiTextInputTests : IDisposable
         Assert.True(log.Has(LogKind.Error, problem));
     }
 
+    // the "code" input takes digits only, at most 6
+    [Theory]
+    [InlineData("12", "1234", 2, "121234", 6)]
+    [InlineData("12", "34", 1, "1342", 3)]
+    [InlineData("", "12-34 56", 0, "123456", 6)]
+    [InlineData("", "98765432", 0, "987654", 6)]
+    [InlineData("", "12\r\n34\n", 0, "1234", 4)]
+    [InlineData("1234", "5678", 4, "123456", 6)]
+    [InlineData("123456", "7", 6, "123456", 6)]
+    [InlineData("", "abc", 0, "", 0)]
+    [InlineData("", "", 0, "", 0)]
+    public void Ctrl_v_pastes_what_the_input_accepts_at_the_caret_as_one_change(string before, string clipboard, int caret, string after, int caretAfter)
+    {
+        _code.text = before;
+        _code.RequestFocus();
+        _code.caretPosition = caret;
+        Clipboard.SetText(clipboard);
+        _events.Clear();
+
+        Keys.PressKey(Key.LeftControl);
+        Tap(Key.V);
+        Keys.ReleaseKey(Key.LeftControl);
+        _ui.Step();
+
+        Assert.Equal(after, _code.text);
+        Assert.Equal(caretAfter, _code.caretPosition);
+        Assert.Equal(after == before ? [] : new[] { "changed:" + after }, _events);
+
+        // V alone types nothing and pastes nothing
+        Tap(Key.V);
+        Assert.Equal(after, _code.text);
+    }
+
+    [Fact]
+    public void A_multi_line_input_breaks_lines_on_enter_and_moves_its_caret_across_them()
+    {
+        var box = new GTextInput { singleLine = false, fontSize = 20f, font = "round" };
+        box.SetSize(300, 50);
+        _fx.AddChild(box);
+        var submits = 0;
+        box.onSubmit.Add(() => submits++);
+        box.RequestFocus();
+
+        Type("abc");
+        Tap(Key.Return);
+        Type("de");
+        Tap(Key.Return);
+        Type("dexyz");
+        Assert.Equal("abc\nde\ndexyz", box.text);
+        Assert.Equal(0, submits);
+
+        // up from the end of the long line lands at the end of the shorter one; up again keeps the place across
+        Tap(Key.UpArrow);
+        Assert.Equal(6, box.caretPosition);
+        Tap(Key.Home);
+        Assert.Equal(4, box.caretPosition);
+        Tap(Key.RightArrow);
+        Tap(Key.UpArrow);
+        Assert.Equal(1, box.caretPosition);
+        Tap(Key.UpArrow);
+        Assert.Equal(0, box.caretPosition);
+        Tap(Key.End);
+        Assert.Equal(3, box.caretPosition);
+        Tap(Key.DownArrow);
+        Assert.Equal(6, box.caretPosition);
+        Tap(Key.DownArrow);
+        Assert.Equal(9, box.caretPosition);
+        Tap(Key.DownArrow);
+        Assert.Equal(box.text!.Length, box.caretPosition);
+
+        // a paste keeps its line breaks; backspace joins lines again
+        Clipboard.SetText("x\r\ny");
+        Keys.PressKey(Key.RightControl);
+        Tap(Key.V);
+        Keys.ReleaseKey(Key.RightControl);
+        Assert.Equal("abc\nde\ndexyzx\ny", box.text);
+        Tap(Key.Backspace);
+        Tap(Key.Backspace);
+        Assert.Equal("abc\nde\ndexyzx", box.text);
+
+        // each line is drawn on its own row; the caret's row (the third, below the 50-pixel box) scrolls into view
+        _ui.Step();
+        var rows = _ui.Commands.Where(c => c.Kind == DrawKind.Text && c.Text is "abc" or "de" or "dexyzx").ToList();
+        Assert.Equal(["abc", "de", "dexyzx"], rows.Select(r => r.Text));
+        Assert.Equal(20f, rows[2].A.Y - rows[1].A.Y, 3);
+        Assert.Equal(box.LocalToGlobal(new Vector2(0, 50)).Y, rows[2].A.Y + 20f, 3);
+        Assert.True(rows[0].A.Y < box.LocalToGlobal(Vector2.Zero).Y);
+    }
+
+    [Fact]
+    public void A_single_line_input_submits_on_enter_and_takes_no_line_break()
+    {
+        _code.RequestFocus();
+        _code.InsertText("12\n3");
+        Assert.Equal("123", _code.text);
+        Tap(Key.Return);
+        Assert.Equal(["in", "changed:123", "submit:123"], _events);
+    }
+
     private void Type(string s)
     {
         Keys.Type(s);

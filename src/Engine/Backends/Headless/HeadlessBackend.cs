@@ -33,6 +33,9 @@ public sealed class HeadlessBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>A clipboard of this backend alone, so tests do not share one; a test may put another in its place.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     public SilentAudioDevice SilentAudio => _audio;
 
     public IRealClock RealClock => Clock;

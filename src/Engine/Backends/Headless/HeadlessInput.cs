@@ -47,6 +47,14 @@ public sealed class HeadlessInput : IInputDevice
 
     public void Scroll(float amount) => _events.Enqueue((s, _) => s.AddScroll(amount));
 
+    /// <summary>The touch points down from the next frame on, until set again (none: no points).</summary>
+    public void SetTouches(params Vector2[] positions)
+    {
+        ArgumentNullException.ThrowIfNull(positions);
+        var copy = (Vector2[])positions.Clone();
+        _events.Enqueue((s, _) => s.SetTouches(copy));
+    }
+
     public void Poll(InputState state, DisplayFit fit, double now)
     {
         while (_events.TryDequeue(out var e))

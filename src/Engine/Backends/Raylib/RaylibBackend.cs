@@ -61,6 +61,8 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    public IClipboard Clipboard { get; } = new RaylibClipboard();
+
     public IRealClock RealClock { get; } = new StopwatchClock();
 
     public bool CloseRequested => !_disposed && Rl.WindowShouldClose();

@@ -5,9 +5,13 @@ using Rl = Raylib_cs.Raylib;
 
 namespace FruitMerge.Engine.Backends.Raylib;
 
-/// <summary>The mouse as the one touch (window pixels mapped to design pixels), the keyboard and typed text.</summary>
+/// <summary>
+/// The mouse as the main touch (window pixels mapped to design pixels), the touch points the window reports, the
+/// wheel, the keyboard and typed text.
+/// </summary>
 public sealed class RaylibInput : IInputDevice
 {
+    private readonly List<System.Numerics.Vector2> _touches = [];
     private bool _wasFocused = true;
 
     public void Poll(InputState state, DisplayFit fit, double now)
@@ -51,6 +55,15 @@ public sealed class RaylibInput : IInputDevice
         {
             state.AddScroll(wheel);
         }
+
+        _touches.Clear();
+        var touchCount = focused ? Rl.GetTouchPointCount() : 0;
+        for (var i = 0; i < touchCount; i++)
+        {
+            _touches.Add(fit.ScreenToDesign(Rl.GetTouchPosition(i)));
+        }
+
+        state.SetTouches(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_touches));
 
         foreach (var (key, rk) in RaylibKeyMap.All)
         {

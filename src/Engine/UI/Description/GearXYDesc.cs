@@ -6,4 +6,7 @@ public sealed class GearXYDesc
     public string? controller { get; set; }
 
     public Dictionary<string, float[]>? values { get; set; }
+
+    /// <summary>Moves to the new page's place over time instead of at once.</summary>
+    public GearTweenDesc? tween { get; set; }
 }

@@ -20,4 +20,7 @@ public sealed class InputDesc
     public int? keyboardType { get; set; }
 
     public bool? editable { get; set; }
+
+    /// <summary>False: Enter starts a new line and the text shows on several lines (default true).</summary>
+    public bool? singleLine { get; set; }
 }
