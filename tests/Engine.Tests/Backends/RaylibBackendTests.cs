@@ -300,8 +300,8 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
             ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor.WithAlpha(0.5f));
             ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor);
             ctx.PopClip();
-            ctx.DrawText(font, "WWWW MMMM", TextArea.Position, 120f, 0f, TextColor);
-            TextSize = ctx.MeasureText(font, "WWWW MMMM", 120f, 0f);
+            ctx.DrawText(font, "WWWW MMM", TextArea.Position, 120f, 0f, TextColor);
+            TextSize = ctx.MeasureText(font, "WWWW MMM", 120f, 0f);
         }
     }
 }

@@ -5,7 +5,8 @@ namespace FruitMerge.Engine.Backends.Headless;
 
 /// <summary>
 /// One recorded drawing call. <see cref="Rect"/> is the destination (rects, textures, clips);
-/// <see cref="A"/> and <see cref="B"/> are centre or line ends; <see cref="Size"/> is the radius, thickness or text size.
+/// <see cref="A"/> and <see cref="B"/> are centre or line ends (for text: the position, and the letter spacing in
+/// B.X); <see cref="Size"/> is the radius, thickness or text size; <see cref="Font"/> is the font of text.
 /// Textures and meshes record the mipmap level their texture was drawn at; a mesh's rect is the box around its
 /// vertices and <see cref="Mesh"/> holds what it was drawn with.
 /// </summary>
@@ -20,4 +21,5 @@ public readonly record struct DrawCommand(
     string? Text = null,
     Texture2D? Texture = null,
     int MipmapLevel = 0,
-    RecordedMesh? Mesh = null);
+    RecordedMesh? Mesh = null,
+    Font? Font = null);
