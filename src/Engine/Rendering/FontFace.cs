@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace FruitMerge.Engine.Rendering;
@@ -30,23 +31,14 @@ internal sealed unsafe class FontFace : IDisposable
     public static FontFace? TryOpen(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (data.Length < 12)
+        var offset = FirstFaceOffset(data);
+        if (offset < 0)
         {
             return null;
         }
 
         try
         {
-            int offset;
-            fixed (byte* p = data)
-            {
-                offset = stbtt_GetFontOffsetForIndex(p, 0);
-            }
-
-            if (offset < 0 || offset >= data.Length)
-            {
-                return null;
-            }
 
             var info = CreateFont(data, offset);
             if (info is null)
@@ -73,6 +65,60 @@ internal sealed unsafe class FontFace : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>Where the first face's table directory starts, or -1 when the header or the directory points outside
+    /// the data: the outline reader trusts both, so they are checked here first.</summary>
+    internal static int FirstFaceOffset(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 12)
+        {
+            return -1;
+        }
+
+        var offset = 0;
+        if (BinaryPrimitives.ReadUInt32BigEndian(data) == 0x74746366u)
+        {
+            // a collection: the first face's directory
+            if (data.Length < 16 || BinaryPrimitives.ReadUInt32BigEndian(data[8..]) == 0u)
+            {
+                return -1;
+            }
+
+            var first = BinaryPrimitives.ReadUInt32BigEndian(data[12..]);
+            if (first > (uint)(data.Length - 12))
+            {
+                return -1;
+            }
+
+            offset = (int)first;
+        }
+
+        var tag = BinaryPrimitives.ReadUInt32BigEndian(data[offset..]);
+        if (tag is not (0x00010000u or 0x4F54544Fu or 0x74727565u))
+        {
+            return -1;
+        }
+
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(offset + 4)..]);
+        var directoryEnd = (long)offset + 12 + (tables * 16L);
+        if (tables == 0 || directoryEnd > data.Length)
+        {
+            return -1;
+        }
+
+        for (var i = 0; i < tables; i++)
+        {
+            var entry = data[(offset + 12 + (i * 16))..];
+            long start = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (start + length > data.Length)
+            {
+                return -1;
+            }
+        }
+
+        return offset;
     }
 
     /// <summary>Pixels per font unit for a line of <paramref name="lineHeight"/> pixels from ascent to descent.</summary>
