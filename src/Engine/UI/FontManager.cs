@@ -9,15 +9,9 @@ namespace FruitMerge.Engine.UI;
 public static class FontManager
 {
     private static readonly Dictionary<string, Font> Fonts = new(StringComparer.Ordinal);
-    private static Font? _fallback;
-
     /// <summary>The font asked for the glyphs a font found here lacks (the CJK font), given to every font without a
     /// fallback of its own as it is looked up.</summary>
-    public static Font? fallbackFont
-    {
-        get => _fallback;
-        set => _fallback = value;
-    }
+    public static Font? fallbackFont { get; set; }
 
     /// <summary>Registers the font under its own name and, when given, under <paramref name="alias"/>.</summary>
     public static void RegisterFont(Font font, string? alias = null)
@@ -65,12 +59,12 @@ public static class FontManager
     public static void Clear()
     {
         Fonts.Clear();
-        _fallback = null;
+        fallbackFont = null;
     }
 
     private static Font WithFallback(Font f)
     {
-        if (_fallback is { IsDestroyed: false } fb && f.Fallback is null && !ReferenceEquals(f, fb))
+        if (fallbackFont is { IsDestroyed: false } fb && f.Fallback is null && !ReferenceEquals(f, fb))
         {
             f.Fallback = fb;
         }

@@ -115,6 +115,21 @@ public sealed class GlyphCacheTests
     }
 
     [Theory]
+    [InlineData("0001000000140000000000000000000000000000")] // twenty tables promised, none there
+    [InlineData("4F54544F000100000000000000000000636D61700000000000000010FFFFFFF0")] // a table past the end
+    [InlineData("7474636600010000000000017FFFFFFF")] // a collection whose first face lies outside
+    [InlineData("0102030405060708090A0B0C0D")] // no font at all
+    public void Data_whose_directory_points_outside_it_is_refused_before_any_outline_is_read(string hex)
+    {
+        using var log = new LogCapture();
+        var font = new Font("bad", Convert.FromHexString(hex));
+
+        Assert.False(font.Glyphs.IsReadable);
+        Assert.Equal(GlyphKind.Missing, font.Glyphs.GetRasterized('A').Kind);
+        Assert.True(log.Has(LogKind.Error, "[Font]bad"));
+    }
+
+    [Theory]
     [InlineData(new[] { 0x61, 0xD800, 0x62 }, new[] { 0x61, 0xFFFD, 0x62 })] // a broken surrogate reads as one replacement character
     [InlineData(new[] { 0xDE00, 0xD83D }, new[] { 0xFFFD, 0xFFFD })]
     [InlineData(new[] { 0xD83D, 0xDE00 }, new[] { 0x1F600 })]

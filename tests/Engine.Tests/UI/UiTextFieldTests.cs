@@ -100,6 +100,23 @@ public sealed class UiTextFieldTests : IDisposable
         Assert.All(texts.Skip(1).Take(4), t => Assert.Equal(2f, Vector2.Distance(t.A, fill.A), 3));
     }
 
+    [Fact]
+    public void Turned_rich_text_draws_each_run_turned_along_its_line()
+    {
+        var rich = Add(new GRichTextField { text = "[b]Big[/b] [color=#FF0000]win[/color]", fontSize = 20f });
+        rich.SetXY(200f, 100f);
+        rich.rotation = 90f;
+        _ui.Step();
+
+        var texts = _ui.Commands.Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(["Big", "Big", " ", "win"], texts.Select(t => t.Text));
+        Assert.All(texts, t => Assert.Equal(90f, t.Rotation, 3));
+
+        // the line runs down the screen: later runs lower, all on one vertical
+        Assert.True(texts[3].A.Y > texts[0].A.Y + 20f);
+        Assert.Equal(texts[0].A.X, texts[3].A.X, 3);
+    }
+
     [Theory]
     [InlineData("Collect your reward now", 24f, false)]
     [InlineData("OK", 24f, true)]
