@@ -36,10 +36,18 @@ public interface IDrawContext
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
-    /// <summary>Draws text with its top-left at <paramref name="position"/>; <paramref name="size"/> is the line height in pixels.</summary>
+    /// <summary>Draws text with its top-left at <paramref name="position"/>; <paramref name="size"/> is the line height in
+    /// pixels. Glyphs come from the font's glyph cache, so any code point the font or its fallbacks have is drawn.</summary>
     void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color);
 
-    /// <summary>Width and height of the text as <see cref="DrawText"/> would draw it.</summary>
+    /// <summary>Draws text turned <paramref name="rotation"/> degrees (clockwise on screen) about its top-left at
+    /// <paramref name="position"/>; lines follow one another along the turned vertical.</summary>
+    void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color, float rotation)
+    {
+        DrawText(font, text, position, size, spacing, color);
+    }
+
+    /// <summary>Width and height of the text as <see cref="DrawText(Font, string, Vector2, float, float, Color)"/> would draw it.</summary>
     Vector2 MeasureText(Font font, string text, float size, float spacing);
 
     /// <summary>Restricts drawing to the rectangle (intersected with the current clip) until the matching <see cref="PopClip"/>.</summary>

@@ -9,4 +9,7 @@ public enum AutoSizeType
 
     /// <summary>The height follows the text; the width stays.</summary>
     Height,
+
+    /// <summary>The size stays; text too big for it is drawn smaller until it fits.</summary>
+    Shrink,
 }

@@ -9,6 +9,9 @@ namespace FruitMerge.Engine.UI;
 public static class FontManager
 {
     private static readonly Dictionary<string, Font> Fonts = new(StringComparer.Ordinal);
+    /// <summary>The font asked for the glyphs a font found here lacks (the CJK font), given to every font without a
+    /// fallback of its own as it is looked up.</summary>
+    public static Font? fallbackFont { get; set; }
 
     /// <summary>Registers the font under its own name and, when given, under <paramref name="alias"/>.</summary>
     public static void RegisterFont(Font font, string? alias = null)
@@ -40,18 +43,32 @@ public static class FontManager
 
         if (Fonts.TryGetValue(name, out var f))
         {
-            return f.IsDestroyed ? null : f;
+            return f.IsDestroyed ? null : WithFallback(f);
         }
 
         if (name.StartsWith(UIPackage.URL_PREFIX, StringComparison.Ordinal)
             && UIPackage.GetItemByURL(name) is { type: PackageItemType.Font } item)
         {
-            return item.font;
+            return item.font is { } pf ? WithFallback(pf) : null;
         }
 
         return null;
     }
 
-    /// <summary>Forgets every font (a restart registers them again).</summary>
-    public static void Clear() => Fonts.Clear();
+    /// <summary>Forgets every font and the fallback (a restart registers them again).</summary>
+    public static void Clear()
+    {
+        Fonts.Clear();
+        fallbackFont = null;
+    }
+
+    private static Font WithFallback(Font f)
+    {
+        if (fallbackFont is { IsDestroyed: false } fb && f.Fallback is null && !ReferenceEquals(f, fb))
+        {
+            f.Fallback = fb;
+        }
+
+        return f;
+    }
 }

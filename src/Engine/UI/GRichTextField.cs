@@ -108,6 +108,7 @@ public class GRichTextField : GTextField
 
         var f = _laidOut.Font;
         var s = UIDraw.ScaleOf(world).Y;
+        var rotation = UIDraw.RotationOf(world);
         var top = verticalAlign switch
         {
             VertAlignType.Middle => (RawHeight - _height) / 2f,
@@ -144,11 +145,11 @@ public class GRichTextField : GTextField
 
                 var fill = UIDraw.Apply(p.Run.Color ?? color, alpha, grayed);
                 var at = Vector2.Transform(new Vector2(left + p.X, y), world);
-                ctx.DrawText(f, p.Text, at, p.Height * s, letterSpacing * s, fill);
+                ctx.DrawText(f, p.Text, at, p.Height * s, letterSpacing * s, fill, rotation);
                 if (p.Run.Bold)
                 {
                     // no bold face is registered, so the stroke is thickened by a second pass one pixel over
-                    ctx.DrawText(f, p.Text, at + new Vector2(MathF.Max(1f, s), 0f), p.Height * s, letterSpacing * s, fill);
+                    ctx.DrawText(f, p.Text, at + Vector2.TransformNormal(new Vector2(MathF.Max(1f, s) / s, 0f), world), p.Height * s, letterSpacing * s, fill, rotation);
                 }
             }
         }

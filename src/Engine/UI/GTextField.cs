@@ -5,8 +5,10 @@ using FruitMerge.Engine.UI.Description;
 namespace FruitMerge.Engine.UI;
 
 /// <summary>
-/// Plain text in one font, size and colour, with an outline, alignment and auto size. Lines break at "\n" only.
-/// The font is a registered name or alias, or a "ui://" font item; without one the default font is used.
+/// Plain text in one font, size and colour, with an outline, a shadow, alignment and auto size. Lines break at "\n"
+/// only. The font is a registered name or alias, or a "ui://" font item; without one the default font is used.
+/// Text turns with the object. Text that does not fit a box of fixed size is cut at the box, or drawn smaller
+/// until it fits with <see cref="AutoSizeType.Shrink"/>.
 /// </summary>
 public class GTextField : GObject
 {
@@ -22,6 +24,7 @@ public class GTextField : GObject
     private bool _dirty = true;
     private bool _measuring;
     private Font? _measuredWith;
+    private float _drawSize = 24f;
 
     public override string? text
     {
@@ -110,6 +113,21 @@ public class GTextField : GObject
 
     public Color strokeColor { get; set; } = Color.Black;
 
+    /// <summary>Offset of the shadow in local pixels; none when zero or when <see cref="shadowColor"/> is clear.</summary>
+    public Vector2 shadowOffset { get; set; }
+
+    public Color shadowColor { get; set; } = Color.Black;
+
+    /// <summary>Line height the text is drawn at: <see cref="fontSize"/>, or less when it shrinks to fit.</summary>
+    public float drawnFontSize
+    {
+        get
+        {
+            EnsureSizeCorrect();
+            return _drawSize;
+        }
+    }
+
     /// <summary>Width of the longest line as drawn.</summary>
     public virtual float textWidth
     {
@@ -150,16 +168,7 @@ public class GTextField : GObject
         {
             _dirty = false;
             _measuredWith = f;
-            var widest = 0f;
-            for (var i = 0; i < _lines.Length; i++)
-            {
-                var w = _lines[i].Length == 0 ? 0f : TextMeasure.Measure(f, _lines[i], _fontSize, _letterSpacing).X;
-                _lineWidths[i] = w;
-                widest = MathF.Max(widest, w);
-            }
-
-            _textWidth = widest;
-            _textHeight = _lines.Length * _fontSize;
+            Measure(f, _fontSize, _letterSpacing);
             switch (_autoSize)
             {
                 case AutoSizeType.Both:
@@ -168,11 +177,23 @@ public class GTextField : GObject
                 case AutoSizeType.Height:
                     SetSize(RawWidth, MathF.Ceiling(_textHeight));
                     break;
+                case AutoSizeType.Shrink:
+                    ShrinkToFit(f);
+                    break;
             }
         }
         finally
         {
             _measuring = false;
+        }
+    }
+
+    protected override void HandleSizeChanged()
+    {
+        base.HandleSizeChanged();
+        if (_autoSize == AutoSizeType.Shrink)
+        {
+            _dirty = true;
         }
     }
 
@@ -189,9 +210,12 @@ public class GTextField : GObject
             return;
         }
 
+        EnsureSizeCorrect();
         var s = UIDraw.ScaleOf(world).Y;
-        var size = _fontSize * s;
-        var spacing = _letterSpacing * s;
+        var lineHeight = _drawSize;
+        var size = lineHeight * s;
+        var spacing = _letterSpacing * (_drawSize / _fontSize) * s;
+        var rotation = UIDraw.RotationOf(world);
         var top = verticalAlign switch
         {
             VertAlignType.Middle => (RawHeight - _textHeight) / 2f,
@@ -200,6 +224,18 @@ public class GTextField : GObject
         };
         var fill = UIDraw.Apply(color, alpha, grayed);
         var outline = UIDraw.Apply(strokeColor, alpha, grayed);
+        var shadow = UIDraw.Apply(shadowColor, alpha, grayed);
+        var shadowAt = shadowOffset != Vector2.Zero && shadow.A > 0f ? Vector2.TransformNormal(shadowOffset, world) : Vector2.Zero;
+
+        // a box of fixed size cuts what overflows it; a turned box has no upright clip, so it is left whole
+        var clip = _autoSize is AutoSizeType.None or AutoSizeType.Height
+            && (_textWidth > RawWidth + 0.5f || _textHeight > RawHeight + 0.5f)
+            && UIDraw.IsAxisAligned(world);
+        if (clip)
+        {
+            ctx.PushClip(UIDraw.Bounds(world, new Rect(0f, 0f, RawWidth, RawHeight)));
+        }
+
         for (var i = 0; i < _lines.Length; i++)
         {
             var line = _lines[i];
@@ -214,24 +250,34 @@ public class GTextField : GObject
                 AlignType.Right => RawWidth - _lineWidths[i],
                 _ => 0f,
             };
-            var at = Vector2.Transform(new Vector2(left, top + (i * _fontSize)), world);
+            var at = Vector2.Transform(new Vector2(left, top + (i * lineHeight)), world);
+            if (shadowAt != Vector2.Zero)
+            {
+                ctx.DrawText(f, line, at + shadowAt, size, spacing, shadow, rotation);
+            }
+
             if (stroke > 0f && outline.A > 0f)
             {
                 var d = stroke * s;
-                ctx.DrawText(f, line, at + new Vector2(-d, 0f), size, spacing, outline);
-                ctx.DrawText(f, line, at + new Vector2(d, 0f), size, spacing, outline);
-                ctx.DrawText(f, line, at + new Vector2(0f, -d), size, spacing, outline);
-                ctx.DrawText(f, line, at + new Vector2(0f, d), size, spacing, outline);
+                ctx.DrawText(f, line, at + new Vector2(-d, 0f), size, spacing, outline, rotation);
+                ctx.DrawText(f, line, at + new Vector2(d, 0f), size, spacing, outline, rotation);
+                ctx.DrawText(f, line, at + new Vector2(0f, -d), size, spacing, outline, rotation);
+                ctx.DrawText(f, line, at + new Vector2(0f, d), size, spacing, outline, rotation);
                 if (UIConfig.enhancedTextOutline)
                 {
-                    ctx.DrawText(f, line, at + new Vector2(-d, -d), size, spacing, outline);
-                    ctx.DrawText(f, line, at + new Vector2(d, -d), size, spacing, outline);
-                    ctx.DrawText(f, line, at + new Vector2(-d, d), size, spacing, outline);
-                    ctx.DrawText(f, line, at + new Vector2(d, d), size, spacing, outline);
+                    ctx.DrawText(f, line, at + new Vector2(-d, -d), size, spacing, outline, rotation);
+                    ctx.DrawText(f, line, at + new Vector2(d, -d), size, spacing, outline, rotation);
+                    ctx.DrawText(f, line, at + new Vector2(-d, d), size, spacing, outline, rotation);
+                    ctx.DrawText(f, line, at + new Vector2(d, d), size, spacing, outline, rotation);
                 }
             }
 
-            ctx.DrawText(f, line, at, size, spacing, fill);
+            ctx.DrawText(f, line, at, size, spacing, fill, rotation);
+        }
+
+        if (clip)
+        {
+            ctx.PopClip();
         }
     }
 
@@ -250,6 +296,8 @@ public class GTextField : GObject
             verticalAlign = DescParse.Enum(d.valign, VertAlignType.Top);
             stroke = d.stroke ?? 0f;
             strokeColor = DescParse.Color(d.strokeColor, Color.Black);
+            shadowColor = DescParse.Color(d.shadowColor, Color.Black);
+            shadowOffset = DescParse.Pair(d.shadowOffset, Vector2.Zero);
             text = d.text;
         }
         else if (desc.size is not null)
@@ -258,5 +306,43 @@ public class GTextField : GObject
         }
 
         base.SetupBeforeAdd(desc);
+    }
+
+    private void Measure(Font? f, float size, float spacing)
+    {
+        var widest = 0f;
+        for (var i = 0; i < _lines.Length; i++)
+        {
+            var w = _lines[i].Length == 0 ? 0f : TextMeasure.Measure(f, _lines[i], size, spacing).X;
+            _lineWidths[i] = w;
+            widest = MathF.Max(widest, w);
+        }
+
+        _drawSize = size;
+        _textWidth = widest;
+        _textHeight = _lines.Length * size;
+    }
+
+    private void ShrinkToFit(Font? f)
+    {
+        var w = RawWidth;
+        var h = RawHeight;
+        if (w <= 0f || h <= 0f || (_textWidth <= w && _textHeight <= h))
+        {
+            return;
+        }
+
+        // width is nearly proportional to the size (the spacing is scaled along), so a few steps settle it
+        var size = _fontSize;
+        for (var step = 0; step < 4 && (_textWidth > w || _textHeight > h); step++)
+        {
+            var factor = MathF.Min(_textWidth > 0f ? w / _textWidth : 1f, h / _textHeight);
+            size = MathF.Max(1f, size * MathF.Min(factor, 0.99f));
+            Measure(f, size, _letterSpacing * (size / _fontSize));
+            if (size <= 1f)
+            {
+                break;
+            }
+        }
     }
 }

@@ -424,6 +424,12 @@ public sealed partial class UIPackage
         {
             Color(t.color, "color");
             Color(t.strokeColor, "strokeColor");
+            Color(t.shadowColor, "shadowColor");
+            if (!DescParse.IsPair(t.shadowOffset))
+            {
+                problems.Add($"{where}: shadowOffset must be two numbers");
+            }
+
             Enum<AlignType>(t.align, "align");
             Enum<VertAlignType>(t.valign, "valign");
             Enum<AutoSizeType>(t.autoSize, "autoSize");

@@ -113,6 +113,7 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
                 backend.Graphics.RenderScale = 1f;
                 ShootSampleScreen(runtime, backend, fit, Path.Combine(folder, "ui.png"));
                 CheckRenderTextures(runtime, backend, fit, Path.Combine(folder, "textures.png"));
+                ShootGlyphs(runtime, backend, fit, Path.Combine(folder, "glyphs.png"));
 
                 runtime.RemoveOverlay(overlay);
                 ShootMeshes(runtime, backend, fit, Path.Combine(folder, "meshes.png"));
@@ -303,6 +304,59 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         EngineObject.DestroyImmediate(brush.SceneObject);
     }
 
+    /// <summary>Chinese text from the fallback font and turned Latin text, and new glyphs copied into the page
+    /// texture already made instead of a new one.</summary>
+    private static void ShootGlyphs(EngineRuntime runtime, RaylibBackend backend, DisplayFit fit, string path)
+    {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "content", "Fonts");
+        var cjk = new Font("cjk", File.ReadAllBytes(Path.Combine(fonts, "DroidSansFallback.ttf")));
+        var round = new Font("round", File.ReadAllBytes(Path.Combine(fonts, "Comfortaa-Bold.ttf"))) { Fallback = cjk };
+        var overlay = new GlyphOverlay(round, "下载失败");
+        runtime.AddOverlay(overlay);
+        try
+        {
+            var image = Shoot(runtime, backend, path);
+            Assert.True(Dark(image, fit, GlyphOverlay.ChineseArea) > 300, "the Chinese text has ink");
+            Assert.True(Dark(image, fit, GlyphOverlay.TurnedArea) > 100, "the turned text has ink where it turned to");
+            Assert.True(Dark(image, fit, GlyphOverlay.UnturnedArea) < 10, "and none where it would stand unturned");
+
+            var gpu = (RaylibFont)cjk.GetGpu(backend.Graphics)!;
+            Assert.Equal(1, gpu.PageTextures);
+            var uploads = gpu.RegionUploads;
+            overlay.Chinese = "更新完成";
+            var again = Shoot(runtime, backend, path);
+            Assert.True(Dark(again, fit, GlyphOverlay.ChineseArea) > 300, "the new Chinese text has ink");
+            Assert.Equal(1, gpu.PageTextures);
+            Assert.True(gpu.RegionUploads > uploads, "new glyphs were copied into the page texture");
+        }
+        finally
+        {
+            runtime.RemoveOverlay(overlay);
+            EngineObject.DestroyImmediate(round);
+            EngineObject.DestroyImmediate(cjk);
+        }
+    }
+
+    private static int Dark(ImageResult image, DisplayFit fit, Rect area)
+    {
+        var dark = 0;
+        var from = fit.DesignToScreen(area.Position);
+        var to = fit.DesignToScreen(new Vector2(area.Right, area.Bottom));
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+        {
+            for (var x = (int)from.X; x < (int)to.X; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                if (image.Data[i] < 80 && image.Data[i + 1] < 80)
+                {
+                    dark++;
+                }
+            }
+        }
+
+        return dark;
+    }
+
     private static void AssertScene(ImageResult image, DisplayFit fit)
     {
         // bars on both sides, the design area between them
@@ -375,8 +429,25 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
             ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor.WithAlpha(0.5f));
             ctx.DrawRect(new Rect(0f, 800f, 720f, 480f), ClipColor);
             ctx.PopClip();
-            ctx.DrawText(font, "WWWW MMMM", TextArea.Position, 120f, 0f, TextColor);
-            TextSize = ctx.MeasureText(font, "WWWW MMMM", 120f, 0f);
+            ctx.DrawText(font, "WWWW MMM", TextArea.Position, 120f, 0f, TextColor);
+            TextSize = ctx.MeasureText(font, "WWWW MMM", 120f, 0f);
+        }
+    }
+
+    private sealed class GlyphOverlay(Font font, string chinese) : IRenderOverlay
+    {
+        public static readonly Rect ChineseArea = new(40f, 520f, 330f, 90f);
+        public static readonly Rect TurnedArea = new(530f, 620f, 70f, 150f);
+        public static readonly Rect UnturnedArea = new(605f, 625f, 100f, 60f);
+
+        public int Order => 10;
+
+        public string Chinese { get; set; } = chinese;
+
+        public void DrawOverlay(IDrawContext ctx)
+        {
+            ctx.DrawText(font, Chinese, ChineseArea.Position, 80f, 0f, TextColor);
+            ctx.DrawText(font, "Abc", new Vector2(600f, 620f), 60f, 0f, TextColor, 90f);
         }
     }
 }

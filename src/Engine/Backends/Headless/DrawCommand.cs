@@ -5,7 +5,8 @@ namespace FruitMerge.Engine.Backends.Headless;
 
 /// <summary>
 /// One recorded drawing call. <see cref="Rect"/> is the destination (rects, textures, clips);
-/// <see cref="A"/> and <see cref="B"/> are centre or line ends; <see cref="Size"/> is the radius, thickness or text size.
+/// <see cref="A"/> and <see cref="B"/> are centre or line ends (for text: the position, and the letter spacing in
+/// B.X); <see cref="Size"/> is the radius, thickness or text size; <see cref="Font"/> is the font of text.
 /// Textures and meshes record the mipmap level their texture was drawn at; a mesh's rect is the box around its
 /// vertices and <see cref="Mesh"/> holds what it was drawn with.
 /// A texture drawn is <see cref="Source"/> (and <see cref="Texture"/> when it is a readable one), with its mask.
@@ -23,4 +24,5 @@ public readonly record struct DrawCommand(
     int MipmapLevel = 0,
     RecordedMesh? Mesh = null,
     Texture? Source = null,
-    AlphaMask Mask = default);
+    AlphaMask Mask = default,
+    Font? Font = null);

@@ -140,20 +140,37 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         _commands.Add(new DrawCommand(DrawKind.Line, color, A: from, B: to, Size: thickness));
 
-    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color) =>
+        DrawText(font, text, position, size, spacing, color, 0f);
+
+    /// <summary>Recorded with its measured extent (unturned) in <see cref="DrawCommand.Rect"/> and the turn in <see cref="DrawCommand.Rotation"/>.</summary>
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color, float rotation)
     {
         var extent = MeasureText(font, text, size, spacing);
-        _commands.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, extent.X, extent.Y), position, Size: size, Text: text));
+        _commands.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, extent.X, extent.Y), position, new Vector2(spacing, 0f), size, rotation, text, Font: font));
     }
 
-    /// <summary>A fixed-pitch estimate: each character half the size wide, lines the size high.</summary>
+    /// <summary>With the font's own metrics, as the window backend measures; half the size a character when the
+    /// font cannot be read.</summary>
     public Vector2 MeasureText(Font font, string text, float size, float spacing)
     {
+        ArgumentNullException.ThrowIfNull(font);
         if (string.IsNullOrEmpty(text))
         {
             return new Vector2(0f, size);
         }
 
+        return font.IsDestroyed ? Estimate(text, size, spacing) : font.Glyphs.Measure(text, size, spacing);
+    }
+
+    public void PushClip(Rect rect) => _commands.Add(new DrawCommand(DrawKind.PushClip, Color.White, rect));
+
+    public void PopClip() => _commands.Add(new DrawCommand(DrawKind.PopClip, Color.White));
+
+    public void Dispose() => _commands.Clear();
+
+    private static Vector2 Estimate(string text, float size, float spacing)
+    {
         var lines = 1;
         var longest = 0;
         var current = 0;
@@ -170,15 +187,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
             longest = Math.Max(longest, current);
         }
 
-        var width = (longest * size * 0.5f) + (Math.Max(0, longest - 1) * spacing);
+        var width = (longest * size * GlyphCache.EstimateAdvance) + (Math.Max(0, longest - 1) * spacing);
         return new Vector2(width, lines * size);
     }
-
-    public void PushClip(Rect rect) => _commands.Add(new DrawCommand(DrawKind.PushClip, Color.White, rect));
-
-    public void PopClip() => _commands.Add(new DrawCommand(DrawKind.PopClip, Color.White));
-
-    public void Dispose() => _commands.Clear();
 
     /// <summary>A render texture whose drawing was never ended is ended, with a logged error.</summary>
     private void CloseLeftOpen(string when)

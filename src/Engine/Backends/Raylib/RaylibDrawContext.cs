@@ -165,43 +165,83 @@ public sealed class RaylibDrawContext : IDrawContext
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Rl.DrawLineEx(from, to, thickness, ToRaylib(color));
 
-    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color) =>
+        DrawText(font, text, position, size, spacing, color, 0f);
+
+    public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color, float rotation)
     {
-        if (string.IsNullOrEmpty(text))
+        ArgumentNullException.ThrowIfNull(font);
+        if (string.IsNullOrEmpty(text) || !(size > 0f))
         {
             return;
         }
 
-        var f = _device.ResolveFont(font);
+        var rotated = rotation != 0f && float.IsFinite(rotation);
+        var origin = position;
+        if (rotated)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(position.X, position.Y, 0f);
+            Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+            origin = Vector2.Zero;
+        }
+
         var tint = ToRaylib(color);
+        var readable = !font.IsDestroyed && font.Glyphs.IsReadable;
+        var builtIn = readable ? default : _device.ResolveFont(font);
 
         // lines are drawn one by one so that each is exactly the size apart, as measured
-        var y = position.Y;
-        for (var start = 0; start <= text.Length;)
+        var rest = text.AsSpan();
+        var y = origin.Y;
+        while (true)
         {
-            var line = NextLine(text, ref start);
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
             if (line.Length > 0)
             {
-                Rl.DrawTextEx(f, line, new Vector2(position.X, y), size, spacing, tint);
+                if (readable)
+                {
+                    DrawLine(font.Glyphs, line, new Vector2(origin.X, y), size, spacing, tint);
+                }
+                else
+                {
+                    Rl.DrawTextEx(builtIn, line.ToString(), new Vector2(origin.X, y), size, spacing, tint);
+                }
             }
 
+            if (end < 0)
+            {
+                break;
+            }
+
+            rest = rest[(end + 1)..];
             y += size;
+        }
+
+        if (rotated)
+        {
+            Rlgl.PopMatrix();
         }
     }
 
     public Vector2 MeasureText(Font font, string text, float size, float spacing)
     {
+        ArgumentNullException.ThrowIfNull(font);
         if (string.IsNullOrEmpty(text))
         {
             return new Vector2(0f, size);
         }
 
+        if (!font.IsDestroyed && font.Glyphs.IsReadable)
+        {
+            return font.Glyphs.Measure(text, size, spacing);
+        }
+
         var f = _device.ResolveFont(font);
         var width = 0f;
         var lines = 0;
-        for (var start = 0; start <= text.Length;)
+        foreach (var line in text.Split('\n'))
         {
-            var line = NextLine(text, ref start);
             lines++;
             if (line.Length > 0)
             {
@@ -276,21 +316,6 @@ public sealed class RaylibDrawContext : IDrawContext
 
     private static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    /// <summary>The line that begins at <paramref name="start"/>, and moves past it: the text itself when it is one
-    /// line, so text drawn every frame (renderers pass single lines) allocates nothing.</summary>
-    private static string NextLine(string text, ref int start)
-    {
-        var end = text.IndexOf('\n', start);
-        if (end < 0)
-        {
-            end = text.Length;
-        }
-
-        var line = start == 0 && end == text.Length ? text : text[start..end];
-        start = end + 1;
-        return line;
-    }
-
     private static void MeshVertex(int i, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, Color tint)
     {
         var c = colors.IsEmpty ? tint : colors[i] * tint;
@@ -325,6 +350,30 @@ public sealed class RaylibDrawContext : IDrawContext
     }
 
     private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 24, 180);
+
+    private void DrawLine(GlyphCache glyphs, ReadOnlySpan<char> line, Vector2 at, float size, float spacing, Raylib_cs.Color tint)
+    {
+        var x = at.X;
+        var baseline = at.Y + (glyphs.Baseline * size);
+        var k = size / GlyphCache.RasterSize;
+        for (var i = 0; i < line.Length;)
+        {
+            var g = glyphs.GetRasterized(GlyphCache.NextCodepoint(line, ref i));
+            if (g.Kind == GlyphKind.ZeroWidth)
+            {
+                continue;
+            }
+
+            if (g.Page is { } page && g.Owner.Font.GetGpu(_device) is RaylibFont gpu && gpu.Texture(page) is { } tex)
+            {
+                var source = new Rectangle(g.X, g.Y, g.Width, g.Height);
+                var dest = new Rectangle(x + (g.OffsetX * size), baseline + (g.OffsetY * size), g.Width * k, g.Height * k);
+                Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint);
+            }
+
+            x += (g.Advance * size) + spacing;
+        }
+    }
 
     private void ApplyClip(Rect clip)
     {

@@ -20,10 +20,6 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
-    private const int FontBaseSize = 64;
-
-    private static readonly int[] FontCodepoints = BuildCodepoints();
-
     private readonly RaylibDrawContext _context;
     private readonly RaylibDrawContext _rtContext;
     private readonly List<(string Path, Action<bool> Done)> _screenshots = [];
@@ -181,18 +177,14 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     public IGpuFont CreateFont(byte[] ttf, string name)
     {
         ArgumentNullException.ThrowIfNull(ttf);
-        var font = ttf.Length == 0
-            ? default
-            : Rl.LoadFontFromMemory(".ttf", ttf, FontBaseSize, FontCodepoints, FontCodepoints.Length);
-        // on data it cannot read, the library hands back its built-in font
-        if (ttf.Length == 0 || !Rl.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == DefaultFont.Texture.Id)
+        using var face = FontFace.TryOpen(ttf);
+        if (face is null)
         {
             EngineLog.Error($"[RaylibGraphicsDevice]font {name} could not be read; drawing its text with the built-in font");
             return new RaylibFont(DefaultFont, owned: false);
         }
 
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new RaylibFont(font, owned: true);
+        return new RaylibFont(DefaultFont, owned: true);
     }
 
     public void RequestScreenshot(string path, Action<bool> done)
@@ -363,27 +355,6 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         {
             EngineLog.Error($"[Screenshot]could not write {path}: {ex.Message}");
             return false;
-        }
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        // printable ASCII, Latin-1 and Latin Extended-A, general punctuation, currency signs and a few symbols
-        var list = new List<int>();
-        AddRange(list, 0x20, 0x7E);
-        AddRange(list, 0xA0, 0x17F);
-        AddRange(list, 0x2010, 0x205E);
-        AddRange(list, 0x20A0, 0x20C0);
-        AddRange(list, 0x2190, 0x2193);
-        list.AddRange([0x2122, 0x2605, 0x2606, 0x2713, 0x2764, 0xFFFD]);
-        return [.. list];
-
-        static void AddRange(List<int> list, int from, int to)
-        {
-            for (var c = from; c <= to; c++)
-            {
-                list.Add(c);
-            }
         }
     }
 }

@@ -17,7 +17,8 @@ public sealed class TextDesc
     /// <summary>"top", "middle" or "bottom".</summary>
     public string? valign { get; set; }
 
-    /// <summary>"none", "both" (width and height follow the text) or "height".</summary>
+    /// <summary>"none" (text that overflows is cut at the box), "both" (width and height follow the text), "height"
+    /// or "shrink" (the box stays and the text is drawn smaller until it fits).</summary>
     public string? autoSize { get; set; }
 
     public string? strokeColor { get; set; }
@@ -25,4 +26,9 @@ public sealed class TextDesc
     public float? stroke { get; set; }
 
     public float? letterSpacing { get; set; }
+
+    public string? shadowColor { get; set; }
+
+    /// <summary>[x, y] in pixels; no shadow without it.</summary>
+    public float[]? shadowOffset { get; set; }
 }
