@@ -188,6 +188,20 @@ public sealed class UiScrollTests : IDisposable
         Assert.Equal(3, Pane.currentPageY);
     }
 
+    [Fact]
+    public void An_animated_scroll_whose_list_is_disposed_on_the_way_ends_without_touching_it()
+    {
+        _list.ScrollToView(30, ani: true);
+        _ui.Step(5);
+        var positions = _positions.Count;
+
+        _list.Dispose();
+        _ui.Step(60);
+
+        Assert.Equal(positions, _positions.Count);
+        Assert.Equal(0, _ends);
+    }
+
     private void Wheel(float delta)
     {
         _ui.Host.Input.Scroll(delta);
