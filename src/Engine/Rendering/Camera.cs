@@ -56,6 +56,12 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => DisplayFit.DesignHeight / (2f * _orthographicSize);
 
+    /// <summary>View width over height: the design area's.</summary>
+    public float Aspect => DisplayFit.DesignWidth / (float)DisplayFit.DesignHeight;
+
+    /// <summary>Half the view's width and height in world units.</summary>
+    public Vector2 OrthographicHalfSize => new(_orthographicSize * Aspect, _orthographicSize);
+
     /// <summary>The world to design-pixel mapping as the camera stands now.</summary>
     public ScreenMapping Mapping
     {
@@ -75,6 +81,28 @@ public sealed class Camera : Component
 
     /// <summary>A design pixel as a world point.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) => Mapping.ScreenToWorld(screen);
+
+    /// <summary>A world point in the view's 0..1 coordinates (bottom-left origin, y up); z is its distance in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var s = WorldToScreen(world);
+        return new Vector3(s.X / DisplayFit.DesignWidth, 1f - (s.Y / DisplayFit.DesignHeight), world.Z - Transform.Position.Z);
+    }
+
+    /// <summary>A point of the view (0..1, bottom-left origin) as a world point; z is the distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var w = ScreenToWorld(new Vector2(viewport.X * DisplayFit.DesignWidth, (1f - viewport.Y) * DisplayFit.DesignHeight));
+        return new Vector3(w, Transform.Position.Z + viewport.Z);
+    }
+
+    /// <summary>Whether the box overlaps what the camera shows (its edges included).</summary>
+    public bool IsVisible(Bounds bounds)
+    {
+        var p = Transform.Position;
+        var half = OrthographicHalfSize;
+        return bounds.Max.X >= p.X - half.X && bounds.Min.X <= p.X + half.X && bounds.Max.Y >= p.Y - half.Y && bounds.Min.Y <= p.Y + half.Y;
+    }
 
     /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;

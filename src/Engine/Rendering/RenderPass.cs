@@ -5,7 +5,8 @@ namespace FruitMerge.Engine.Rendering;
 
 /// <summary>
 /// Draws one frame: each enabled camera by depth clears as its flags say and draws the renderers it sees in
-/// sorting order, on screen or into its target texture; then the overlays by order. Without a camera on screen
+/// sorting order (but not those a UI object hosts), on screen or into its target texture; an overlay tied to a
+/// camera follows it, the other overlays come after every camera, by order. Without a camera on screen
 /// the design area is cleared to the background. Nothing is allocated per frame once the lists have grown.
 /// </summary>
 internal sealed class RenderPass
@@ -18,6 +19,7 @@ internal sealed class RenderPass
 
     private readonly List<Camera> _cameraWalk = [];
     private readonly List<IRenderOverlay> _overlayWalk = [];
+    private readonly List<bool> _overlayDrawn = [];
     private Texture2D? _whitePixel;
 
     public RenderRegistry Registry { get; } = new();
@@ -40,6 +42,14 @@ internal sealed class RenderPass
         if (first is null || first.ClearFlags != CameraClearFlags.SolidColor)
         {
             ctx.Clear(background);
+        }
+
+        _overlayWalk.Clear();
+        Registry.GetSortedOverlays(_overlayWalk);
+        _overlayDrawn.Clear();
+        foreach (var _ in _overlayWalk)
+        {
+            _overlayDrawn.Add(false);
         }
 
         if (_cameraWalk.Count > 0)
@@ -66,15 +76,28 @@ internal sealed class RenderPass
                 else
                 {
                     DrawCamera(ctx, camera, renderers);
+                    DrawOverlays(ctx, camera);
                 }
             }
         }
 
         _cameraWalk.Clear();
+        DrawOverlays(ctx, null);
         _overlayWalk.Clear();
-        Registry.GetSortedOverlays(_overlayWalk);
-        foreach (var overlay in _overlayWalk)
+    }
+
+    /// <summary>The overlays tied to <paramref name="camera"/>, or with null every one not drawn yet.</summary>
+    private void DrawOverlays(IDrawContext ctx, Camera? camera)
+    {
+        for (var i = 0; i < _overlayWalk.Count; i++)
         {
+            var overlay = _overlayWalk[i];
+            if (_overlayDrawn[i] || (camera is not null && !ReferenceEquals(overlay.DrawsAfter, camera)))
+            {
+                continue;
+            }
+
+            _overlayDrawn[i] = true;
             try
             {
                 overlay.DrawOverlay(ctx);
@@ -84,8 +107,6 @@ internal sealed class RenderPass
                 EngineLog.Exception(ex, overlay);
             }
         }
-
-        _overlayWalk.Clear();
     }
 
     private static Camera? FirstOnScreen(List<Camera> cameras)
@@ -101,7 +122,7 @@ internal sealed class RenderPass
         return null;
     }
 
-    private static void DrawIntoTexture(Camera camera, RenderTexture target, List<Renderer> renderers)
+    private void DrawIntoTexture(Camera camera, RenderTexture target, List<Renderer> renderers)
     {
         if (target.IsDestroyed)
         {
@@ -126,7 +147,7 @@ internal sealed class RenderPass
         }
     }
 
-    private static void DrawCamera(IDrawContext ctx, Camera camera, List<Renderer> renderers)
+    private void DrawCamera(IDrawContext ctx, Camera camera, List<Renderer> renderers)
     {
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
@@ -137,7 +158,7 @@ internal sealed class RenderPass
         var mask = camera.CullingMask;
         foreach (var r in renderers)
         {
-            if (!r.IsActiveAndEnabled || (mask & (1 << r.SceneObject.Layer)) == 0)
+            if (!r.IsActiveAndEnabled || (mask & (1 << r.SceneObject.Layer)) == 0 || Registry.HostedRootOf(r) is not null)
             {
                 continue;
             }

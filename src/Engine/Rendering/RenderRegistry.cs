@@ -1,3 +1,4 @@
+using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Engine.Rendering;
@@ -30,6 +31,7 @@ internal sealed class RenderRegistry
     private readonly List<Renderer> _renderers = [];
     private readonly List<Renderer> _sorted = [];
     private readonly List<(IRenderOverlay Overlay, long Sequence)> _overlays = [];
+    private readonly Dictionary<SceneObject, object> _hostedRoots = [];
     private long _nextSequence;
     private bool _orderChanged;
 
@@ -108,6 +110,39 @@ internal sealed class RenderRegistry
         }
 
         return _sorted;
+    }
+
+    /// <summary>The renderers of the object and below it are drawn by <paramref name="host"/>, not by the cameras.</summary>
+    public void Host(SceneObject root, object host) => _hostedRoots[root] = host;
+
+    /// <summary>Gives the object back to the cameras unless another host took it since.</summary>
+    public void Unhost(SceneObject root, object host)
+    {
+        if (_hostedRoots.TryGetValue(root, out var h) && ReferenceEquals(h, host))
+        {
+            _hostedRoots.Remove(root);
+        }
+    }
+
+    public object? HostOf(SceneObject root) => _hostedRoots.GetValueOrDefault(root);
+
+    /// <summary>The nearest hosted object at or above the renderer's, or null when the cameras draw it.</summary>
+    public SceneObject? HostedRootOf(Renderer renderer)
+    {
+        if (_hostedRoots.Count == 0)
+        {
+            return null;
+        }
+
+        for (var t = renderer.Transform; t is not null; t = t.Parent)
+        {
+            if (_hostedRoots.ContainsKey(t.SceneObject))
+            {
+                return t.SceneObject;
+            }
+        }
+
+        return null;
     }
 
     public void AddOverlay(IRenderOverlay overlay)

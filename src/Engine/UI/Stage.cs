@@ -21,6 +21,7 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
     private readonly Action _onUpdated;
     private readonly Action _onQuitting;
     private readonly List<GObject> _monitors = [];
+    private StageCamera? _camera;
     private bool _disposed;
 
     private Stage(EngineRuntime runtime)
@@ -51,6 +52,11 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
 
     /// <summary>Drawing order among the engine's overlays.</summary>
     public int Order { get; set; } = 1000;
+
+    /// <summary>The enabled camera the stage draws after (see <see cref="StageCamera"/>), or null: then it draws after every camera.</summary>
+    public StageCamera? stageCamera => _camera is { IsDestroyed: false, IsActiveAndEnabled: true } c ? c : null;
+
+    Camera? IRenderOverlay.DrawsAfter => stageCamera?.cachedCamera;
 
     /// <summary>The object under the pointer (updated every frame and on every press), or null.</summary>
     public GObject? touchTarget { get; private set; }
@@ -125,6 +131,22 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
         if (ReferenceEquals(_inst, this))
         {
             _inst = null;
+        }
+    }
+
+    internal void AttachCamera(StageCamera camera)
+    {
+        if (stageCamera is null)
+        {
+            _camera = camera;
+        }
+    }
+
+    internal void DetachCamera(StageCamera camera)
+    {
+        if (ReferenceEquals(_camera, camera))
+        {
+            _camera = null;
         }
     }
 
