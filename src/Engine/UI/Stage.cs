@@ -56,7 +56,7 @@ public sealed partial class Stage : IRenderOverlay, IDisposable
     /// <summary>The enabled camera the stage draws after (see <see cref="StageCamera"/>), or null: then it draws after every camera.</summary>
     public StageCamera? stageCamera => _camera is { IsDestroyed: false, IsActiveAndEnabled: true } c ? c : null;
 
-    Camera? IRenderOverlay.DrawsAfter => stageCamera?.cachedCamera;
+    Camera? IRenderOverlay.DrawsAfter => stageCamera?.CameraOrNull;
 
     /// <summary>The object under the pointer (updated every frame and on every press), or null.</summary>
     public GObject? touchTarget { get; private set; }

@@ -25,6 +25,9 @@ public sealed class StageCamera : Component
     /// <summary>The camera on this object (added when missing).</summary>
     public Camera cachedCamera => _camera is { IsDestroyed: false } c ? c : _camera = SceneObject.GetComponent<Camera>() ?? SceneObject.AddComponent<Camera>();
 
+    /// <summary>The camera on this object without adding one: what the stage draws after.</summary>
+    internal Camera? CameraOrNull => _camera is { IsDestroyed: false } c ? c : _camera = SceneObject.GetComponent<Camera>();
+
     /// <summary>The current stage's camera, made when there is none: "Stage Camera" on the "UI" layer, kept across
     /// scene loads, seeing the "UI" layer, clearing nothing, at <see cref="DefaultDepth"/> and the default
     /// orthographic size (100 pixels per world unit). Throws when no stage is current.</summary>
