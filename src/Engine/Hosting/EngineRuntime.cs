@@ -15,7 +15,7 @@ namespace FruitMerge.Engine.Hosting;
 /// The engine of one run: clocks, scenes, components, routines, content, stored settings and the backend.
 /// One runtime is current at a time; the game reaches it through <see cref="Current"/> and the static facades.
 /// <para>One frame (<see cref="Step"/>): clocks; input; finished loads; starts; fixed steps (fixed callbacks,
-/// <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
+/// the 2D physics step and its contact callbacks, <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
 /// world pointer events; late-frame callbacks; <see cref="LateUpdated"/>; sound; drawing; end-of-frame routines and callbacks;
 /// destruction; a pending scene load; the stored settings when a change has waited long enough.</para>
 /// </summary>
@@ -72,6 +72,7 @@ public sealed class EngineRuntime : IDisposable
             Content = new ContentStore(_options.ContentRoot, backend.Graphics);
             Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
             Renderer = new RenderPass();
+            Physics = new Physics.PhysicsSystem(_options.Physics.Clone());
             _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
             _draw = Draw;
             _processPointer = () => EventSystem.Process(Input);
@@ -154,7 +155,9 @@ public sealed class EngineRuntime : IDisposable
 
     internal RenderPass Renderer { get; }
 
-    /// <summary>After each fixed step's callbacks (physics steps here).</summary>
+    internal Physics.PhysicsSystem Physics { get; }
+
+    /// <summary>After each fixed step's callbacks and the physics step.</summary>
     public event Action? FixedStepped;
 
     /// <summary>After the frame callbacks and routines, before the late-frame callbacks (tweens and ticks step here).</summary>
@@ -213,6 +216,7 @@ public sealed class EngineRuntime : IDisposable
             while (Clock.TryBeginFixedStep())
             {
                 Lifecycle.RunFixedUpdate();
+                StepPhysics();
                 Raise(FixedStepped);
                 Routines.RunFixedStep();
                 Clock.EndFixedStep();
@@ -391,6 +395,18 @@ public sealed class EngineRuntime : IDisposable
         _settingsSaveWait = Settings.HasUnsavedChanges
             ? Math.Min(_settingsSaveWait * 2, MaxSettingsSaveWaitSeconds)
             : SettingsSaveWaitSeconds;
+    }
+
+    private void StepPhysics()
+    {
+        try
+        {
+            Physics.Step(Clock.FixedDeltaTime);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex, "physics");
+        }
     }
 
     private void Draw()
