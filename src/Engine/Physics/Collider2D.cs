@@ -20,8 +20,8 @@ public abstract class Collider2D : Component
     private float _friction = 0.4f;
     private float _bounciness;
 
-    // run-time state; a copy made by cloning carries the original's, so it starts afresh when it is not its own
-    private object? _stateOwner;
+    // run-time state; a copy made by cloning carries the original's and starts afresh (see OwnerTag)
+    private OwnerTag? _stateOwner;
     private List<Fixture> _fixtures = [];
     private Body? _host;
     private Rigidbody2D? _hostBody;
@@ -145,7 +145,7 @@ public abstract class Collider2D : Component
         Body? target = null;
         if (want)
         {
-            target = rb is not null ? rb.EnsureBody() : EnsureStaticBody(PhysicsSystem.Current.WorldFor(SceneObject.Scene));
+            target = rb is not null ? rb.EnsureInWorld() : EnsureStaticBody(PhysicsSystem.Current.WorldFor(SceneObject.Scene));
         }
 
         if (s._host is not null && (!ReferenceEquals(s._host, target) || s._shapeDirty))
@@ -164,6 +164,15 @@ public abstract class Collider2D : Component
         }
 
         s._shapeDirty = false;
+    }
+
+    /// <summary>Takes the fixtures off the body (which is about to leave its world); a reconcile finds a new one.</summary>
+    internal void DetachFromHost()
+    {
+        if (OwnState()._host is not null)
+        {
+            RemoveFixtures();
+        }
     }
 
     /// <summary>Before a step: the shape follows scale and placement, the filter follows the layer.</summary>
@@ -220,9 +229,9 @@ public abstract class Collider2D : Component
 
     private Collider2D OwnState()
     {
-        if (!ReferenceEquals(_stateOwner, this))
+        if (!ReferenceEquals(_stateOwner?.Owner, this))
         {
-            _stateOwner = this;
+            _stateOwner = new OwnerTag(this);
             _fixtures = [];
             _host = null;
             _hostBody = null;
@@ -278,6 +287,11 @@ public abstract class Collider2D : Component
         if (_staticBody is null)
         {
             return;
+        }
+
+        if (ReferenceEquals(_host, _staticBody))
+        {
+            RemoveFixtures();
         }
 
         _staticWorld!.RemoveStatic(this, _staticBody);

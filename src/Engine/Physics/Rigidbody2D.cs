@@ -25,8 +25,8 @@ public sealed class Rigidbody2D : Component
     private Vector2 _velocity;
     private float _angularVelocity;
 
-    // run-time state; a copy made by cloning carries the original's, so it starts afresh when it is not its own
-    private object? _stateOwner;
+    // run-time state; a copy made by cloning carries the original's and starts afresh (see OwnerTag)
+    private OwnerTag? _stateOwner;
     private Body? _body;
     private PhysicsWorld2D? _world;
     private List<Collider2D> _attached = [];
@@ -121,6 +121,11 @@ public sealed class Rigidbody2D : Component
         set
         {
             _constraints = value;
+            if ((value & RigidbodyConstraints2D.FreezeRotation) != 0)
+            {
+                _angularVelocity = 0f;
+            }
+
             if (OwnState()._body is { } b)
             {
                 b.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
@@ -171,8 +176,8 @@ public sealed class Rigidbody2D : Component
         get => OwnState()._world is not null ? _body!.AngularVelocity * AetherVectors.RadToDeg : _angularVelocity;
         set
         {
-            _angularVelocity = value;
-            if (OwnState()._world is not null)
+            _angularVelocity = FreezeRotation ? 0f : value;
+            if (OwnState()._world is not null && !FreezeRotation)
             {
                 _body!.AngularVelocity = value * AetherVectors.DegToRad;
             }
@@ -293,6 +298,17 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void OnDisable() => PhysicsSystem.Current.Request(this);
 
+    /// <summary>The body, in its world (brought there now if it is not yet), for a collider to ride on.</summary>
+    internal Body EnsureInWorld()
+    {
+        if (OwnState()._world is null)
+        {
+            Reconcile();
+        }
+
+        return _body ?? EnsureBody();
+    }
+
     internal Body EnsureBody()
     {
         OwnState();
@@ -321,6 +337,17 @@ public sealed class Rigidbody2D : Component
         var want = WantsSimulation;
         var system = PhysicsSystem.Current;
         var world = want ? system.WorldFor(SceneObject.Scene) : null;
+        Scratch.Clear();
+        if (_world is not null && world is null)
+        {
+            // the library takes fixtures off a body only while it is in a world; they find a new one below
+            Scratch.AddRange(_attached);
+            foreach (var c in Scratch)
+            {
+                c.DetachFromHost();
+            }
+        }
+
         if (_world is not null && !ReferenceEquals(_world, world))
         {
             // keep the motion for a later return
@@ -345,7 +372,6 @@ public sealed class Rigidbody2D : Component
         // colliders below ride on the nearest simulated body: tell them to look again
         if (want)
         {
-            Scratch.Clear();
             SceneObject.GetComponentsInChildren(Scratch);
             foreach (var c in Scratch)
             {
@@ -357,7 +383,6 @@ public sealed class Rigidbody2D : Component
         }
         else
         {
-            Scratch.Clear();
             Scratch.AddRange(_attached);
             foreach (var c in Scratch)
             {
@@ -487,9 +512,9 @@ public sealed class Rigidbody2D : Component
 
     private Rigidbody2D OwnState()
     {
-        if (!ReferenceEquals(_stateOwner, this))
+        if (!ReferenceEquals(_stateOwner?.Owner, this))
         {
-            _stateOwner = this;
+            _stateOwner = new OwnerTag(this);
             _body = null;
             _world = null;
             _attached = [];
