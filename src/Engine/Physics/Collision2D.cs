@@ -26,10 +26,10 @@ public sealed class Collision2D
 
     public Rigidbody2D? OtherRigidbody { get; private set; }
 
-    /// <summary>The other side's object.</summary>
-    public SceneObject SceneObject => Collider.SceneObject;
+    /// <summary>The other side's object (still known when its collider was destroyed meanwhile).</summary>
+    public SceneObject SceneObject { get; private set; } = null!;
 
-    public Transform Transform => Collider.Transform;
+    public Transform Transform => SceneObject.Transform;
 
     /// <summary>The other side's velocity minus the receiver's.</summary>
     public Vector2 RelativeVelocity { get; private set; }
@@ -56,9 +56,10 @@ public sealed class Collision2D
         return n;
     }
 
-    internal void Set(Collider2D self, Collider2D other, Rigidbody2D? selfBody, Rigidbody2D? otherBody, Vector2 relativeVelocity)
+    internal void Set(Collider2D self, Collider2D other, SceneObject otherObject, Rigidbody2D? selfBody, Rigidbody2D? otherBody, Vector2 relativeVelocity)
     {
         Collider = other;
+        SceneObject = otherObject;
         OtherCollider = self;
         Rigidbody = otherBody;
         OtherRigidbody = selfBody;

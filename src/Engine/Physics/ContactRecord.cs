@@ -1,3 +1,4 @@
+using FruitMerge.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -8,6 +9,8 @@ internal sealed class ContactRecord
 {
     public Collider2D A = null!;
     public Collider2D B = null!;
+    public SceneObject ObjectA = null!;
+    public SceneObject ObjectB = null!;
     public Rigidbody2D? BodyA;
     public Rigidbody2D? BodyB;
     public Body? AetherA;
@@ -32,6 +35,8 @@ internal sealed class ContactRecord
     {
         A = null!;
         B = null!;
+        ObjectA = null!;
+        ObjectB = null!;
         BodyA = null;
         BodyB = null;
         AetherA = null;

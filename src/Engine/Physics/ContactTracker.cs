@@ -111,6 +111,8 @@ internal sealed class ContactTracker
             r = _pool.Count > 0 ? _pool.Pop() : new ContactRecord();
             r.A = a;
             r.B = b;
+            r.ObjectA = a.SceneObject;
+            r.ObjectB = b.SceneObject;
             r.Key = key;
             r.IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
             r.ActiveIndex = _active.Count;
@@ -166,8 +168,8 @@ internal sealed class ContactTracker
     {
         var va = r.AetherA?.LinearVelocity.ToNumerics() ?? Vector2.Zero;
         var vb = r.AetherB?.LinearVelocity.ToNumerics() ?? Vector2.Zero;
-        r.ForA.Set(r.A, r.B, r.BodyA, r.BodyB, vb - va);
-        r.ForB.Set(r.B, r.A, r.BodyB, r.BodyA, va - vb);
+        r.ForA.Set(r.A, r.B, r.ObjectB, r.BodyA, r.BodyB, vb - va);
+        r.ForB.Set(r.B, r.A, r.ObjectA, r.BodyB, r.BodyA, va - vb);
         if (!withContacts || r.IsTrigger)
         {
             return;

@@ -281,23 +281,18 @@ public sealed class PhysicsWorld2D
         {
             var e = _events[i];
             var r = e.Record;
-            DeliverSide(r.A, r.BodyA, r.B, r.ForA, e.Kind, r.IsTrigger);
-            DeliverSide(r.B, r.BodyB, r.A, r.ForB, e.Kind, r.IsTrigger);
+            DeliverSide(r.ObjectA, r.BodyA, r.B, r.ForA, e.Kind, r.IsTrigger);
+            DeliverSide(r.ObjectB, r.BodyB, r.A, r.ForB, e.Kind, r.IsTrigger);
         }
 
         _contacts.Release(_events);
         _events.Clear();
     }
 
-    private static void DeliverSide(Collider2D self, Rigidbody2D? body, Collider2D other, Collision2D collision, PhysicsEventKind kind, bool trigger)
+    // a side whose collider was destroyed meanwhile still hears its exit on its object, while that lives
+    private static void DeliverSide(SceneObject obj, Rigidbody2D? body, Collider2D other, Collision2D collision, PhysicsEventKind kind, bool trigger)
     {
-        if (self.IsDestroyed)
-        {
-            return;
-        }
-
         var mask = MaskOf(kind, trigger);
-        var obj = self.SceneObject;
         Send(obj, mask, kind, trigger, other, collision);
         if (body is not null && !body.IsDestroyed && !ReferenceEquals(body.SceneObject, obj))
         {
