@@ -23,7 +23,7 @@ public sealed class ContactCallbackTests : IDisposable
         var floor = PhysicsFixture.Wall(new Vector2(0f, -0.25f), new Vector2(4f, 0.5f), name: "floor");
         var ball = PhysicsFixture.Ball(new Vector2(0f, 1f));
         var ballJournal = Journal(ball);
-        var floorJournal = Journal(floor);
+        Journal(floor);
         ball.Velocity = new Vector2(0f, -5f);
 
         _f.Run(20);
@@ -40,7 +40,6 @@ public sealed class ContactCallbackTests : IDisposable
         _lines.Clear();
         _f.Run(3);
         Assert.Equal(["ball:Exit:floor", "floor:Exit:ball"], ballJournal.Without("Fixed").Order());
-        _ = floorJournal;
     }
 
     [Fact]
@@ -83,9 +82,8 @@ public sealed class ContactCallbackTests : IDisposable
         ball.SleepingAllowed = false;
         Physics2D.Gravity = new Vector2(0f, -9.81f);
 
-        // the receiver sits on a child of the body, so deactivating the ball's object still leaves one to hear it
-        var floorJournal = Journal(floor);
-        var ballJournal = Journal(ball);
+        Journal(floor);
+        Journal(ball);
         _f.Run(5);
         Assert.Contains("ball:Enter:floor", _lines);
 
@@ -116,15 +114,13 @@ public sealed class ContactCallbackTests : IDisposable
         Assert.Equal(ballHears, _lines.Contains("ball:Exit:floor"));
         Assert.DoesNotContain(_lines, l => l.Contains("Stay", StringComparison.Ordinal) || l.Contains("Enter", StringComparison.Ordinal));
         Assert.Equal(0, _f.World.ContactCount);
-        _ = floorJournal;
-        _ = ballJournal;
     }
 
     [Fact]
     public void A_re_enabled_collider_enters_again()
     {
         var floor = PhysicsFixture.Wall(new Vector2(0f, -0.25f), new Vector2(4f, 0.5f), name: "floor");
-        var ball = PhysicsFixture.Ball(new Vector2(0f, 0.25f));
+        PhysicsFixture.Ball(new Vector2(0f, 0.25f));
         Journal(floor);
         _f.Run(3);
         floor.Enabled = false;
@@ -133,7 +129,6 @@ public sealed class ContactCallbackTests : IDisposable
         floor.Enabled = true;
         _f.Run(3);
         Assert.Equal("floor:Enter:ball", _lines.First(l => !l.EndsWith(":Fixed", StringComparison.Ordinal)));
-        _ = ball;
     }
 
     [Fact]
