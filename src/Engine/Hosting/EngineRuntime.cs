@@ -78,6 +78,7 @@ public sealed class EngineRuntime : IDisposable
             _processPointer = () => EventSystem.Process(Input);
             _current = this;
             Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
+            EventSystem.WorldHitTest = new Physics.PhysicsHitTest(Physics, () => Scenes.ActiveScene);
             _lastFocused = backend.IsFocused;
             _lastPaused = backend.IsPaused;
             backend.ApplyFrameSettings(_targetFrameRate, _vSyncCount);

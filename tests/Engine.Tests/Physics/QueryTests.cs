@@ -191,6 +191,21 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void The_pointer_hit_test_finds_the_objects_of_the_masked_colliders_under_a_point()
+    {
+        PhysicsFixture.Wall(new Vector2(3f, 0f), new Vector2(0.5f, 0.5f), layer: 9, name: "box");
+        var hitTest = _f.Host.Runtime.EventSystem.WorldHitTest!;
+        var found = new List<SceneObject>();
+
+        hitTest.HitObjects(new Vector2(3f, 0.1f), Physics2D.AllLayers, found);
+        Assert.Equal(["box", "c3"], found.Select(o => o.Name).Order());
+
+        found.Clear();
+        hitTest.HitObjects(new Vector2(3f, 0.1f), 1 << 8, found);
+        Assert.Equal(["c3"], found.Select(o => o.Name));
+    }
+
+    [Fact]
     public void Moving_a_static_collider_moves_it_for_queries_after_the_next_step()
     {
         var c3 = Physics2D.OverlapPoint(new Vector2(3f, 0f))!;
