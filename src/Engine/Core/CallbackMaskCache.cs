@@ -40,8 +40,16 @@ internal static class CallbackMaskCache
             mask |= CallbackMask.Notices;
         }
 
+        mask |= Flag(type, nameof(Component.OnCollisionEnter2D), CallbackMask.CollisionEnter2D)
+            | Flag(type, nameof(Component.OnCollisionStay2D), CallbackMask.CollisionStay2D)
+            | Flag(type, nameof(Component.OnCollisionExit2D), CallbackMask.CollisionExit2D)
+            | Flag(type, nameof(Component.OnTriggerEnter2D), CallbackMask.TriggerEnter2D)
+            | Flag(type, nameof(Component.OnTriggerStay2D), CallbackMask.TriggerStay2D)
+            | Flag(type, nameof(Component.OnTriggerExit2D), CallbackMask.TriggerExit2D);
         return mask;
     }
+
+    private static CallbackMask Flag(Type type, string name, CallbackMask flag) => Overrides(type, name) ? flag : CallbackMask.None;
 
     private static bool Overrides(Type type, string name)
     {

@@ -17,6 +17,8 @@ namespace FruitMerge.Engine.Core;
 /// <item><see cref="OnDisable"/>: each time it stops being active and enabled, and before destruction.</item>
 /// <item><see cref="OnDestroy"/>: once, when its destruction takes effect (at the end of the frame, unless immediate).</item>
 /// </list>
+/// <para>Physics callbacks (<see cref="OnCollisionEnter2D"/> and the rest) reach active and enabled components on a
+/// collider's object and on its body's object, after the fixed step that found them.</para>
 /// <para>Application notices (<see cref="OnApplicationFocus"/>, <see cref="OnApplicationPause"/>,
 /// <see cref="OnApplicationQuit"/>) reach active and enabled components. An exception thrown by a callback
 /// is logged and ends only that call.</para>
@@ -190,6 +192,34 @@ public abstract class Component : EngineObject
     }
 
     protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>This object's collider began touching another (<see cref="Physics.Collision2D.Collider"/>).</summary>
+    protected internal virtual void OnCollisionEnter2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>Each fixed step the contact goes on while either body is awake.</summary>
+    protected internal virtual void OnCollisionStay2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>The contact ended, or one collider was disabled, removed or taken out of the world.</summary>
+    protected internal virtual void OnCollisionExit2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>A trigger and another collider began to overlap; <paramref name="other"/> is the other side's collider.</summary>
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay2D(Physics.Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other)
     {
     }
 

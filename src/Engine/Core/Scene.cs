@@ -21,6 +21,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>Made with the scene's first body or collider; dropped when the scene unloads.</summary>
+    internal Physics.PhysicsWorld2D? PhysicsWorld { get; set; }
+
     public void GetRootObjects(List<SceneObject> results)
     {
         ArgumentNullException.ThrowIfNull(results);

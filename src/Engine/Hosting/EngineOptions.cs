@@ -14,4 +14,7 @@ public sealed class EngineOptions
 
     /// <summary>Assemblies searched for <see cref="StartupEntryAttribute"/> methods.</summary>
     public IReadOnlyList<Assembly> EntryAssemblies { get; init; } = [];
+
+    /// <summary>The 2D physics settings a run starts with; the runtime keeps a copy, changed through <see cref="Physics.Physics2D"/>.</summary>
+    public Physics.Physics2DSettings Physics { get; init; } = new();
 }

@@ -15,7 +15,7 @@ namespace FruitMerge.Engine.Hosting;
 /// The engine of one run: clocks, scenes, components, routines, content, stored settings and the backend.
 /// One runtime is current at a time; the game reaches it through <see cref="Current"/> and the static facades.
 /// <para>One frame (<see cref="Step"/>): clocks; input; finished loads; starts; fixed steps (fixed callbacks,
-/// <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
+/// the 2D physics step and its contact callbacks, <see cref="FixedStepped"/>, fixed-step routines); starts; frame callbacks; routines; <see cref="Updated"/>;
 /// world pointer events; late-frame callbacks; <see cref="LateUpdated"/>; sound; drawing; end-of-frame routines and callbacks;
 /// destruction; a pending scene load; the stored settings when a change has waited long enough.</para>
 /// </summary>
@@ -72,11 +72,13 @@ public sealed class EngineRuntime : IDisposable
             Content = new ContentStore(_options.ContentRoot, backend.Graphics);
             Settings = new SettingsStore(Path.Combine(_options.DataFolder, SettingsStore.DefaultFileName));
             Renderer = new RenderPass();
+            Physics = new Physics.PhysicsSystem(_options.Physics.Clone());
             _stepAudio = () => Backend.Audio.Update(Clock.UnscaledDeltaTime);
             _draw = Draw;
             _processPointer = () => EventSystem.Process(Input);
             _current = this;
             Scenes = new SceneManager(name => Content.TryLoad<Core.Templates.ObjectTemplate>("Scenes/" + name), () => InFrame);
+            EventSystem.WorldHitTest = new Physics.PhysicsHitTest(Physics, () => Scenes.ActiveScene);
             _lastFocused = backend.IsFocused;
             _lastPaused = backend.IsPaused;
             backend.ApplyFrameSettings(_targetFrameRate, _vSyncCount);
@@ -154,7 +156,9 @@ public sealed class EngineRuntime : IDisposable
 
     internal RenderPass Renderer { get; }
 
-    /// <summary>After each fixed step's callbacks (physics steps here).</summary>
+    internal Physics.PhysicsSystem Physics { get; }
+
+    /// <summary>After each fixed step's callbacks and the physics step.</summary>
     public event Action? FixedStepped;
 
     /// <summary>After the frame callbacks and routines, before the late-frame callbacks (tweens and ticks step here).</summary>
@@ -213,6 +217,7 @@ public sealed class EngineRuntime : IDisposable
             while (Clock.TryBeginFixedStep())
             {
                 Lifecycle.RunFixedUpdate();
+                StepPhysics();
                 Raise(FixedStepped);
                 Routines.RunFixedStep();
                 Clock.EndFixedStep();
@@ -391,6 +396,18 @@ public sealed class EngineRuntime : IDisposable
         _settingsSaveWait = Settings.HasUnsavedChanges
             ? Math.Min(_settingsSaveWait * 2, MaxSettingsSaveWaitSeconds)
             : SettingsSaveWaitSeconds;
+    }
+
+    private void StepPhysics()
+    {
+        try
+        {
+            Physics.Step(Clock.FixedDeltaTime);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex, "physics");
+        }
     }
 
     private void Draw()

@@ -32,5 +32,10 @@ public static class EngineComponents
         ComponentTypes.Register<Audio.AudioSource>();
         ComponentTypes.Register<Audio.AudioListener>();
         ComponentTypes.Register<EventSystems.Physics2DRaycaster>();
+        ComponentTypes.Register<Physics.Rigidbody2D>();
+        ComponentTypes.Register<Physics.CircleCollider2D>();
+        ComponentTypes.Register<Physics.BoxCollider2D>();
+        ComponentTypes.Register<Physics.EdgeCollider2D>();
+        ComponentTypes.Register<Physics.PolygonCollider2D>();
     }
 }

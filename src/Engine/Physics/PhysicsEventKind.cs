@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
