@@ -1,6 +1,6 @@
-using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Animation;
 
 namespace FruitMerge.Client.Assets;
 
-/// <summary>Receives a loaded animation controller (the engine has no controller type yet, so none arrives).</summary>
-public delegate void AnimationControllerLoadedHandler(EngineObject? controller);
+/// <summary>Receives a loaded animation controller.</summary>
+public delegate void AnimationControllerLoadedHandler(RuntimeAnimatorController? controller);

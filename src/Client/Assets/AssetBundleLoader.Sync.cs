@@ -1,8 +1,9 @@
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -27,11 +28,11 @@ public sealed partial class AssetBundleLoader
 
     public Font? SyncLoadFont(string bundleName, string assetName) => SyncLoad<Font>(bundleName, assetName);
 
-    public EngineObject? SyncLoadVideoClip(string bundleName, string assetName) => SyncLoad<EngineObject>(bundleName, assetName);
+    public VideoClip? SyncLoadVideoClip(string bundleName, string assetName) => SyncLoad<VideoClip>(bundleName, assetName);
 
-    public EngineObject? SyncLoadAnimationController(string bundleName, string assetName) => SyncLoad<EngineObject>(bundleName, assetName);
+    public RuntimeAnimatorController? SyncLoadAnimationController(string bundleName, string assetName) => SyncLoad<RuntimeAnimatorController>(bundleName, assetName);
 
-    public EngineObject? SyncLoadDataAsset(string bundleName, string assetName) => SyncLoad<EngineObject>(bundleName, assetName);
+    public DataAsset? SyncLoadDataAsset(string bundleName, string assetName) => SyncLoad<DataAsset>(bundleName, assetName);
 
     /// <summary>The asset of a listed bundle; none for an unknown bundle (logged) or a missing asset (logged).</summary>
     public T? SyncLoad<T>(string bundleName, string assetName)

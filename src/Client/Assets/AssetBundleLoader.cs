@@ -1,12 +1,13 @@
 using System.Collections;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.Routines;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -59,13 +60,13 @@ public sealed partial class AssetBundleLoader : SingletonComponent<AssetBundleLo
         Request<Font>(bundleName, new(assetName, isSync, AssetKind.Font) { OnFont = callback });
 
     public void LoadVideoClip(string bundleName, string assetName, VideoClipLoadedHandler? callback, bool isSync) =>
-        Request<EngineObject>(bundleName, new(assetName, isSync, AssetKind.VideoClip) { OnVideoClip = callback });
+        Request<VideoClip>(bundleName, new(assetName, isSync, AssetKind.VideoClip) { OnVideoClip = callback });
 
     public void LoadAnimationController(string bundleName, string assetName, AnimationControllerLoadedHandler? callback, bool isSync) =>
-        Request<EngineObject>(bundleName, new(assetName, isSync, AssetKind.AnimationController) { OnAnimationController = callback });
+        Request<RuntimeAnimatorController>(bundleName, new(assetName, isSync, AssetKind.AnimationController) { OnAnimationController = callback });
 
     public void LoadDataAsset(string bundleName, string assetName, DataAssetLoadedHandler? callback, bool isSync) =>
-        Request<EngineObject>(bundleName, new(assetName, isSync, AssetKind.DataAsset) { OnDataAsset = callback });
+        Request<DataAsset>(bundleName, new(assetName, isSync, AssetKind.DataAsset) { OnDataAsset = callback });
 
     /// <summary>Loads the asset as <typeparamref name="T"/> and hands it over as it is.</summary>
     public void Load<T>(string bundleName, string assetName, AssetLoadedHandler? callback, bool isSync)

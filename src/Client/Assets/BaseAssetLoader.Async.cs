@@ -1,9 +1,10 @@
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -45,13 +46,13 @@ public abstract partial class BaseAssetLoader
         CacheFirst<Font>(path, a => callback?.Invoke(a), m => m.LoadFont(path, callback, isSync));
 
     public void LoadVideoClip(string path, VideoClipLoadedHandler? callback, bool isSync) =>
-        CacheFirst<EngineObject>(path, a => callback?.Invoke(a), m => m.LoadVideoClip(path, callback, isSync));
+        CacheFirst<VideoClip>(path, a => callback?.Invoke(a), m => m.LoadVideoClip(path, callback, isSync));
 
     public void LoadAnimationController(string path, AnimationControllerLoadedHandler? callback, bool isSync) =>
-        CacheFirst<EngineObject>(path, a => callback?.Invoke(a), m => m.LoadAnimationController(path, callback, isSync));
+        CacheFirst<RuntimeAnimatorController>(path, a => callback?.Invoke(a), m => m.LoadAnimationController(path, callback, isSync));
 
     public void LoadDataAsset(string path, DataAssetLoadedHandler? callback, bool isSync) =>
-        CacheFirst<EngineObject>(path, a => callback?.Invoke(a), m => m.LoadDataAsset(path, callback, isSync));
+        CacheFirst<DataAsset>(path, a => callback?.Invoke(a), m => m.LoadDataAsset(path, callback, isSync));
 
     public void Load<T>(string path, AssetLoadedHandler? callback, bool isSync)
         where T : class =>

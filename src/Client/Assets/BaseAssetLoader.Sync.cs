@@ -1,9 +1,11 @@
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -32,11 +34,11 @@ public abstract partial class BaseAssetLoader
 
     public Font? SyncLoadFont(string path) => SyncCacheFirst(path, m => m.SyncLoadFont(path));
 
-    public EngineObject? SyncLoadVideoClip(string path) => SyncCacheFirst(path, m => m.SyncLoadVideoClip(path));
+    public VideoClip? SyncLoadVideoClip(string path) => SyncCacheFirst(path, m => m.SyncLoadVideoClip(path));
 
-    public EngineObject? SyncLoadAnimationController(string path) => SyncCacheFirst(path, m => m.SyncLoadAnimationController(path));
+    public RuntimeAnimatorController? SyncLoadAnimationController(string path) => SyncCacheFirst(path, m => m.SyncLoadAnimationController(path));
 
-    public EngineObject? SyncLoadDataAsset(string path) => SyncCacheFirst(path, m => m.SyncLoadDataAsset(path));
+    public DataAsset? SyncLoadDataAsset(string path) => SyncCacheFirst(path, m => m.SyncLoadDataAsset(path));
 
     public T? SyncLoad<T>(string path)
         where T : class => SyncCacheFirst(path, m => m.SyncLoad<T>(path));

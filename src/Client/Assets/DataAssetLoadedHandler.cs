@@ -1,6 +1,6 @@
-using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Content;
 
 namespace FruitMerge.Client.Assets;
 
-/// <summary>Receives a loaded data asset (the engine has no data-asset type yet, so none arrives).</summary>
-public delegate void DataAssetLoadedHandler(EngineObject? dataAsset);
+/// <summary>Receives a loaded data asset.</summary>
+public delegate void DataAssetLoadedHandler(DataAsset? dataAsset);

@@ -1,24 +1,29 @@
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
 /// <summary>
-/// Assets from the engine's content folder. Types the content store cannot read (shaders, materials and the kinds
-/// the engine has no type for) are answered with none without asking it. A load of <see cref="object"/> takes the
-/// first type that has a file at the path.
+/// Assets from the engine's content folder. Animation controllers are read from their JSON text by
+/// <see cref="AnimatorControllerReader"/>; types nothing can read are answered with none without asking the content
+/// store. A load of <see cref="object"/> takes the first type that has a file at the path.
 /// </summary>
 public sealed class EngineResourcesBackend : IResourcesBackend
 {
     // "any asset": plain data files (.json) before templates (.template.json or .json)
     private static readonly Reader[] AnyAssetOrder =
-        [Of<Texture2D>(), Of<AudioClip>(), Of<Font>(), Of<TextAsset>(), Of<ObjectTemplate>()];
+    [
+        Of<Texture2D>(), Of<AudioClip>(), Of<Font>(), Of<Shader>(), Of<Material>(), Of<VideoClip>(), Of<DataAsset>(),
+        Of<TextAsset>(), Of<ObjectTemplate>(),
+    ];
 
     private static readonly Dictionary<Type, Reader> Readers =
-        new[] { Of<Sprite>() }.Concat(AnyAssetOrder).ToDictionary(r => r.Type);
+        new[] { Of<Sprite>(), Controllers() }.Concat(AnyAssetOrder).ToDictionary(r => r.Type);
 
     public static EngineResourcesBackend Instance { get; } = new();
 
@@ -58,6 +63,17 @@ public sealed class EngineResourcesBackend : IResourcesBackend
                 var source = c.LoadAsync<T>(p);
                 source.Completed += _ => request.Complete(source.Asset);
             });
+
+    /// <summary>A controller is a JSON text; the reader keeps one controller per loaded text.</summary>
+    private static Reader Controllers() => new(
+        typeof(RuntimeAnimatorController),
+        static (c, p) => c.Exists<TextAsset>(p),
+        static (_, p) => AnimatorControllerReader.Load(p),
+        static (c, p, request) =>
+        {
+            var source = c.LoadAsync<TextAsset>(p);
+            source.Completed += _ => request.Complete(source.Asset is null ? null : AnimatorControllerReader.Load(p));
+        });
 
     /// <summary>How to read <paramref name="asked"/> at the path, or none when nothing readable is there.</summary>
     private static Reader? Resolve(Type asked, string path)

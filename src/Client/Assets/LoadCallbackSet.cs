@@ -1,9 +1,10 @@
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -87,13 +88,13 @@ public sealed class LoadCallbackSet
                 OnFont?.Invoke(asset as Font);
                 break;
             case AssetKind.VideoClip:
-                OnVideoClip?.Invoke(asset as EngineObject);
+                OnVideoClip?.Invoke(asset as VideoClip);
                 break;
             case AssetKind.AnimationController:
-                OnAnimationController?.Invoke(asset as EngineObject);
+                OnAnimationController?.Invoke(asset as RuntimeAnimatorController);
                 break;
             case AssetKind.DataAsset:
-                OnDataAsset?.Invoke(asset as EngineObject);
+                OnDataAsset?.Invoke(asset as DataAsset);
                 break;
         }
     }

@@ -1,8 +1,9 @@
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -57,11 +58,11 @@ public sealed partial class ResMgr
 
     public Font? SyncLoadFont(string path) => Loader?.SyncLoadFont(path);
 
-    public EngineObject? SyncLoadVideoClip(string path) => Loader?.SyncLoadVideoClip(path);
+    public VideoClip? SyncLoadVideoClip(string path) => Loader?.SyncLoadVideoClip(path);
 
-    public EngineObject? SyncLoadAnimationController(string path) => Loader?.SyncLoadAnimationController(path);
+    public RuntimeAnimatorController? SyncLoadAnimationController(string path) => Loader?.SyncLoadAnimationController(path);
 
-    public EngineObject? SyncLoadDataAsset(string path) => Loader?.SyncLoadDataAsset(path);
+    public DataAsset? SyncLoadDataAsset(string path) => Loader?.SyncLoadDataAsset(path);
 
     public T? SyncLoad<T>(string path)
         where T : class => Loader?.SyncLoad<T>(path);

@@ -1,11 +1,13 @@
 using System.Collections;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
@@ -53,13 +55,13 @@ public sealed class ResourcesLoader : SingletonComponent<ResourcesLoader>
         LoadAsset<Font>(new LoadCallbackSet(path, isSync, AssetKind.Font) { OnFont = callback });
 
     public void LoadVideoClip(string path, VideoClipLoadedHandler? callback, bool isSync) =>
-        LoadAsset<EngineObject>(new LoadCallbackSet(path, isSync, AssetKind.VideoClip) { OnVideoClip = callback });
+        LoadAsset<VideoClip>(new LoadCallbackSet(path, isSync, AssetKind.VideoClip) { OnVideoClip = callback });
 
     public void LoadAnimationController(string path, AnimationControllerLoadedHandler? callback, bool isSync) =>
-        LoadAsset<EngineObject>(new LoadCallbackSet(path, isSync, AssetKind.AnimationController) { OnAnimationController = callback });
+        LoadAsset<RuntimeAnimatorController>(new LoadCallbackSet(path, isSync, AssetKind.AnimationController) { OnAnimationController = callback });
 
     public void LoadDataAsset(string path, DataAssetLoadedHandler? callback, bool isSync) =>
-        LoadAsset<EngineObject>(new LoadCallbackSet(path, isSync, AssetKind.DataAsset) { OnDataAsset = callback });
+        LoadAsset<DataAsset>(new LoadCallbackSet(path, isSync, AssetKind.DataAsset) { OnDataAsset = callback });
 
     /// <summary>Loads the asset as <typeparamref name="T"/> and hands it over as it is.</summary>
     public void Load<T>(string path, AssetLoadedHandler? callback, bool isSync)
@@ -109,11 +111,11 @@ public sealed class ResourcesLoader : SingletonComponent<ResourcesLoader>
 
     public Font? SyncLoadFont(string path) => SyncLoad<Font>(path);
 
-    public EngineObject? SyncLoadVideoClip(string path) => SyncLoad<EngineObject>(path);
+    public VideoClip? SyncLoadVideoClip(string path) => SyncLoad<VideoClip>(path);
 
-    public EngineObject? SyncLoadAnimationController(string path) => SyncLoad<EngineObject>(path);
+    public RuntimeAnimatorController? SyncLoadAnimationController(string path) => SyncLoad<RuntimeAnimatorController>(path);
 
-    public EngineObject? SyncLoadDataAsset(string path) => SyncLoad<EngineObject>(path);
+    public DataAsset? SyncLoadDataAsset(string path) => SyncLoad<DataAsset>(path);
 
     /// <summary>The asset kept in the pak bundle under the name the pak manifest gives the path; none (logged) when
     /// either is missing or the path is not in the manifest.</summary>

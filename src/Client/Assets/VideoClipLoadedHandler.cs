@@ -1,6 +1,6 @@
-using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Assets;
 
-/// <summary>Receives a loaded video clip (the engine has no clip type yet, so none arrives).</summary>
-public delegate void VideoClipLoadedHandler(EngineObject? clip);
+/// <summary>Receives a loaded video clip.</summary>
+public delegate void VideoClipLoadedHandler(VideoClip? clip);

@@ -88,6 +88,15 @@ public static class AnimationClipReader
         }
     }
 
+    /// <summary>A curve written as a clip's curves are (<c>{ "interpolation": "smooth", "keys": [[0, 0], [1, 1]] }</c>),
+    /// for other assets that hold one; bad keys are logged and left out.</summary>
+    public static AnimationCurve ReadCurve(JsonElement curve, string where)
+    {
+        ArgumentNullException.ThrowIfNull(where);
+        var interpolation = curve.ValueKind == JsonValueKind.Object ? AnimatorJson.ReadString(curve, "interpolation") ?? "linear" : "linear";
+        return new AnimationCurve([.. ReadKeys(curve, where, interpolation)]);
+    }
+
     internal static AnimationClip? Read(JsonElement root, string name, string where)
     {
         if (root.ValueKind != JsonValueKind.Object)

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Core.Templates;
+using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 using StbImageSharp;
 
 namespace FruitMerge.Engine.Content;
@@ -9,7 +11,9 @@ namespace FruitMerge.Engine.Content;
 /// <summary>Turning file bytes into assets. Runs on workers: no graphics calls, throws on anything malformed.</summary>
 public sealed partial class ContentStore
 {
-    internal static object Decode(Type type, string path, string file, byte[] bytes)
+    /// <summary>A material's shader and textures load from <paramref name="references"/>, else from the running
+    /// engine's content.</summary>
+    internal static object Decode(Type type, string path, string file, byte[] bytes, ContentStore? references = null)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         if (type == typeof(TextAsset))
@@ -31,6 +35,31 @@ public sealed partial class ContentStore
         if (type == typeof(Font))
         {
             return ReadFont(name, bytes);
+        }
+
+        if (type == typeof(Shader))
+        {
+            return ShaderAssetReader.Parse(path, bytes);
+        }
+
+        if (type == typeof(Material))
+        {
+            var store = references ?? (EngineRuntime.HasCurrent ? EngineRuntime.Current.Content : null);
+            return MaterialAssetReader.Parse(
+                path,
+                bytes,
+                p => store is not null && store.Exists<Shader>(p) ? store.TryLoad<Shader>(p) : null,
+                p => store?.TryLoad<Texture2D>(p));
+        }
+
+        if (type == typeof(VideoClip))
+        {
+            return VideoClip.Read(name, file, bytes);
+        }
+
+        if (type == typeof(DataAsset))
+        {
+            return DataAsset.Parse(name, path, bytes);
         }
 
         return ObjectTemplateReader.Parse(bytes);

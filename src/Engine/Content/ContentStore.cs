@@ -2,6 +2,7 @@ using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Engine.Content;
 
@@ -9,7 +10,9 @@ namespace FruitMerge.Engine.Content;
 /// Resources by path under the content folder: "Fruits/apple", forward slashes, no extension, case-sensitive.
 /// The file is found by the asset type: <see cref="TextAsset"/> .txt, .json, .bytes; <see cref="Texture2D"/> and
 /// <see cref="Sprite"/> (the whole texture) .png; <see cref="AudioClip"/> .wav, .ogg; <see cref="Font"/> .ttf, .otf;
-/// <see cref="ObjectTemplate"/> .template.json, .json. The first extension found wins.
+/// <see cref="ObjectTemplate"/> .template.json, .json; <see cref="Shader"/> .shader.json and <see cref="Material"/>
+/// .mat.json (our own descriptions, see <see cref="ShaderAssetReader"/> and <see cref="MaterialAssetReader"/>);
+/// <see cref="VideoClip"/> .mp4, .mov, .webm; <see cref="DataAsset"/> .asset.json. The first extension found wins.
 /// <para>Loaded assets are kept by type and path until <see cref="Unload"/> or <see cref="UnloadAll"/>, so a path
 /// loads to the same object every time. Paths that could reach outside the folder are refused.</para>
 /// <para>Sync loads may run on any thread; <see cref="LoadAsync{T}"/> and the frame's pump run on the main thread.</para>
@@ -23,6 +26,10 @@ public sealed partial class ContentStore
         [typeof(AudioClip)] = [".wav", ".ogg"],
         [typeof(Font)] = [".ttf", ".otf"],
         [typeof(ObjectTemplate)] = [".template.json", ".json"],
+        [typeof(Shader)] = [".shader.json"],
+        [typeof(Material)] = [".mat.json"],
+        [typeof(VideoClip)] = [".mp4", ".mov", ".webm"],
+        [typeof(DataAsset)] = [".asset.json"],
     };
 
     private readonly IGraphicsDevice _graphics;
@@ -479,7 +486,7 @@ public sealed partial class ContentStore
             }
 
             var bytes = File.ReadAllBytes(file);
-            return new Outcome(Decode(sourceType, path, file, bytes), Failure.None, string.Empty);
+            return new Outcome(Decode(sourceType, path, file, bytes, this), Failure.None, string.Empty);
         }
         catch (Exception ex)
         {

@@ -8,6 +8,16 @@ namespace FruitMerge.Engine.Rendering;
 /// </summary>
 public interface IDrawContext
 {
+    /// <summary>How what is drawn next blends with what is there, until set again; every frame and every drawing
+    /// into a render texture starts with alpha. A context that cannot blend otherwise keeps alpha.</summary>
+    BlendMode BlendMode
+    {
+        get => BlendMode.Alpha;
+        set
+        {
+        }
+    }
+
     /// <summary>Fills the design area (letterbox bars stay untouched).</summary>
     void Clear(Color color);
 

@@ -18,8 +18,6 @@ public sealed class MeshRenderer : Renderer
     private int _checkedVersion = -1;
     private bool _checkedValid;
 
-    public Material? Material { get; set; }
-
     /// <summary>-1: no lightmap.</summary>
     public int LightmapIndex { get; set; } = -1;
 

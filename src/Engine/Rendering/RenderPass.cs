@@ -165,12 +165,15 @@ internal sealed class RenderPass
 
             try
             {
-                r.Draw(ctx, view);
+                r.DrawBlended(ctx, view);
             }
             catch (Exception ex)
             {
                 EngineLog.Exception(ex, r);
             }
         }
+
+        // what draws after the camera (the UI, the next camera) starts from the usual blending
+        ctx.BlendMode = BlendMode.Alpha;
     }
 }

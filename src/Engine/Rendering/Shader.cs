@@ -4,14 +4,18 @@ using FruitMerge.Engine.Core;
 namespace FruitMerge.Engine.Rendering;
 
 /// <summary>
-/// A named shader. Drawing does not use shaders yet; the record lets materials name one and lets the game look
-/// shaders up and warm them up. Every live shader can be found by its name.
+/// A named shader: how what it draws blends (<see cref="BlendMode"/>), its default draw order among materials
+/// (<see cref="RenderQueue"/>) and the properties it declares, from which a material takes its starting values.
+/// Drawing has no programmable shaders; the blend mode and a material's tint and main texture are what it honours.
+/// Every live shader can be found by its name. Shaders load from content as our own JSON, see
+/// <see cref="ShaderAssetReader"/>.
 /// </summary>
 public sealed class Shader : EngineObject
 {
     private static readonly ConcurrentDictionary<string, Shader> Live = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
     private static int _nextPropertyId;
+    private static Shader? _default;
 
     public Shader(string name)
         : base(name)
@@ -19,6 +23,35 @@ public sealed class Shader : EngineObject
         ArgumentException.ThrowIfNullOrEmpty(name);
         Live[name] = this;
     }
+
+    /// <summary>Draw order of materials on the opaque queue.</summary>
+    public const int GeometryQueue = 2000;
+
+    /// <summary>Draw order of materials on the see-through queue, the default.</summary>
+    public const int TransparentQueue = 3000;
+
+    /// <summary>What materials fall back to when their shader cannot be found: alpha blending, no properties.</summary>
+    public static Shader Default
+    {
+        get
+        {
+            var d = _default;
+            if (d is null || d.IsDestroyed)
+            {
+                d = new Shader("Default");
+                _default = d;
+            }
+
+            return d;
+        }
+    }
+
+    public BlendMode BlendMode { get; set; } = BlendMode.Alpha;
+
+    public int RenderQueue { get; set; } = TransparentQueue;
+
+    /// <summary>The properties declared, in the order given.</summary>
+    public IReadOnlyList<ShaderProperty> Properties { get; init; } = [];
 
     /// <summary>Every device this engine drives supports every shader it knows.</summary>
     public bool IsSupported => !IsDestroyed;
@@ -46,6 +79,20 @@ public sealed class Shader : EngineObject
     {
         ArgumentNullException.ThrowIfNull(name);
         return PropertyIds.GetOrAdd(name, static _ => Interlocked.Increment(ref _nextPropertyId));
+    }
+
+    /// <summary>The declared property of that name, or none.</summary>
+    public ShaderProperty? FindProperty(string name)
+    {
+        foreach (var p in Properties)
+        {
+            if (string.Equals(p.Name, name, StringComparison.Ordinal))
+            {
+                return p;
+            }
+        }
+
+        return null;
     }
 
     public void Warmup()

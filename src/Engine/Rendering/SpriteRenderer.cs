@@ -4,7 +4,8 @@ namespace FruitMerge.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at the object's position, its pivot on that point, sized sprite pixels / pixels-per-unit times
-/// the object's scale, turned by the object's rotation. A negative scale mirrors, as the flips do.
+/// the object's scale, turned by the object's rotation. A negative scale mirrors, as the flips do. The colour is
+/// times the material's and the property block's "_Color".
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -92,13 +93,14 @@ public sealed class SpriteRenderer : Renderer
         // a negative source width or height mirrors the region, as the backends draw it
         var source = new Rect(region.X, region.Y, flipX ? -region.Width : region.Width, flipY ? -region.Height : region.Height);
         var rotation = ScreenMapping.ToScreenRotation(t.Rotation);
+        var tint = TintFromBlock(TintFromMaterial(Color));
         if (AlphaMask.IsNone)
         {
-            ctx.DrawTexture(texture, source, dest, origin, rotation, TintFromBlock(Color));
+            ctx.DrawTexture(texture, source, dest, origin, rotation, tint);
         }
         else
         {
-            ctx.DrawTexture(texture, source, dest, origin, rotation, TintFromBlock(Color), AlphaMask);
+            ctx.DrawTexture(texture, source, dest, origin, rotation, tint, AlphaMask);
         }
     }
 }

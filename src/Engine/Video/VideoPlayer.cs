@@ -17,6 +17,7 @@ public sealed class VideoPlayer : Component
     private string? _error;
     private bool _playWhenPrepared;
     private double _time;
+    private VideoClip? _clip;
 
     private enum Phase
     {
@@ -38,6 +39,21 @@ public sealed class VideoPlayer : Component
 
     /// <summary>A file path, or a "file://" address of one.</summary>
     public string? Url { get; set; }
+
+    /// <summary>A clip from content: setting one points <see cref="Url"/> at its file and takes its length.</summary>
+    public VideoClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            _clip = value;
+            if (value is not null)
+            {
+                Url = value.FilePath;
+                Length = (float)value.Length;
+            }
+        }
+    }
 
     public bool PlayOnAwake { get; set; } = true;
 

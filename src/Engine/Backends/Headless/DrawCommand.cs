@@ -10,6 +10,7 @@ namespace FruitMerge.Engine.Backends.Headless;
 /// Textures and meshes record the mipmap level their texture was drawn at; a mesh's rect is the box around its
 /// vertices and <see cref="Mesh"/> holds what it was drawn with.
 /// A texture drawn is <see cref="Source"/> (and <see cref="Texture"/> when it is a readable one), with its mask.
+/// <see cref="Blend"/> is the context's blend mode at the call.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -25,4 +26,5 @@ public readonly record struct DrawCommand(
     RecordedMesh? Mesh = null,
     Texture? Source = null,
     AlphaMask Mask = default,
-    Font? Font = null);
+    Font? Font = null,
+    BlendMode Blend = BlendMode.Alpha);

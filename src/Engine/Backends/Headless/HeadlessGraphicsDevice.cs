@@ -17,6 +17,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     private Color _bar = Color.Black;
     private Color _clear = Color.Black;
     private SoftwareRenderTarget? _drawing;
+    private BlendMode _blend;
 
     public HeadlessGraphicsDevice(int width = DisplayFit.DesignWidth, int height = DisplayFit.DesignHeight)
     {
@@ -34,6 +35,12 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 
     public IDrawContext Context => this;
 
+    public BlendMode BlendMode
+    {
+        get => _blend;
+        set => _blend = value;
+    }
+
     /// <summary>The calls of the frame being drawn, or of the last one once it ended.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
@@ -43,6 +50,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     {
         CloseLeftOpen("the frame began");
         _commands.Clear();
+        _blend = BlendMode.Alpha;
         _bar = barColor;
         _clear = barColor;
     }
@@ -99,11 +107,11 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     public void Clear(Color color)
     {
         _clear = color;
-        _commands.Add(new DrawCommand(DrawKind.Clear, color));
+        Add(new DrawCommand(DrawKind.Clear, color));
     }
 
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint) =>
-        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture, texture.LoadedMipmapLevel, Source: texture));
+        Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, texture, texture.LoadedMipmapLevel, Source: texture));
 
     public void DrawMesh(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint, Color fillColor, float fillPhase)
     {
@@ -117,28 +125,28 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
 
         var rect = positions.IsEmpty ? default : new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         var mesh = new RecordedMesh(positions.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray(), fillColor, fillPhase);
-        _commands.Add(new DrawCommand(DrawKind.Mesh, tint, rect, Texture: texture, MipmapLevel: texture.LoadedMipmapLevel, Mesh: mesh));
+        Add(new DrawCommand(DrawKind.Mesh, tint, rect, Texture: texture, MipmapLevel: texture.LoadedMipmapLevel, Mesh: mesh));
     }
 
     public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint, AlphaMask mask)
     {
         var readable = texture as Texture2D;
-        _commands.Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, readable, readable?.LoadedMipmapLevel ?? 0, Source: texture, Mask: mask.For(dest)));
+        Add(new DrawCommand(DrawKind.Texture, tint, dest, origin, default, 0f, rotation, null, readable, readable?.LoadedMipmapLevel ?? 0, Source: texture, Mask: mask.For(dest)));
     }
 
-    public void DrawRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawKind.Rect, color, rect));
+    public void DrawRect(Rect rect, Color color) => Add(new DrawCommand(DrawKind.Rect, color, rect));
 
     public void DrawRectLines(Rect rect, float thickness, Color color) =>
-        _commands.Add(new DrawCommand(DrawKind.RectLines, color, rect, Size: thickness));
+        Add(new DrawCommand(DrawKind.RectLines, color, rect, Size: thickness));
 
     public void DrawCircle(Vector2 center, float radius, Color color) =>
-        _commands.Add(new DrawCommand(DrawKind.Circle, color, A: center, Size: radius));
+        Add(new DrawCommand(DrawKind.Circle, color, A: center, Size: radius));
 
     public void DrawCircleLines(Vector2 center, float radius, float thickness, Color color) =>
-        _commands.Add(new DrawCommand(DrawKind.CircleLines, color, A: center, B: new Vector2(thickness, 0f), Size: radius));
+        Add(new DrawCommand(DrawKind.CircleLines, color, A: center, B: new Vector2(thickness, 0f), Size: radius));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        _commands.Add(new DrawCommand(DrawKind.Line, color, A: from, B: to, Size: thickness));
+        Add(new DrawCommand(DrawKind.Line, color, A: from, B: to, Size: thickness));
 
     public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color) =>
         DrawText(font, text, position, size, spacing, color, 0f);
@@ -147,7 +155,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
     public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color, float rotation)
     {
         var extent = MeasureText(font, text, size, spacing);
-        _commands.Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, extent.X, extent.Y), position, new Vector2(spacing, 0f), size, rotation, text, Font: font));
+        Add(new DrawCommand(DrawKind.Text, color, new Rect(position.X, position.Y, extent.X, extent.Y), position, new Vector2(spacing, 0f), size, rotation, text, Font: font));
     }
 
     /// <summary>With the font's own metrics, as the window backend measures; half the size a character when the
@@ -163,11 +171,14 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice, IDrawContext
         return font.IsDestroyed ? Estimate(text, size, spacing) : font.Glyphs.Measure(text, size, spacing);
     }
 
-    public void PushClip(Rect rect) => _commands.Add(new DrawCommand(DrawKind.PushClip, Color.White, rect));
+    public void PushClip(Rect rect) => Add(new DrawCommand(DrawKind.PushClip, Color.White, rect));
 
-    public void PopClip() => _commands.Add(new DrawCommand(DrawKind.PopClip, Color.White));
+    public void PopClip() => Add(new DrawCommand(DrawKind.PopClip, Color.White));
 
     public void Dispose() => _commands.Clear();
+
+    private void Add(in DrawCommand command) =>
+        _commands.Add(_blend == BlendMode.Alpha ? command : command with { Blend = _blend });
 
     private static Vector2 Estimate(string text, float size, float spacing)
     {

@@ -6,14 +6,16 @@ namespace FruitMerge.Engine.Backends.Headless;
 /// <summary>
 /// A render texture drawn in software, so tests can read back what was drawn. A pixel is covered when its centre
 /// lies inside the shape (rectangles and clips half-open: left and top edges in, right and bottom out); textures
-/// are sampled at the nearest texel; colours blend as the window backend blends them (colour by source alpha,
-/// alpha adding up towards opaque). Text is not drawn: this backend has no glyphs.
+/// are sampled at the nearest texel; colours blend by the context's <see cref="BlendMode"/> as the window backend
+/// blends them (alpha adding up towards opaque), except that multiply weighs the colour by its alpha. Text is not
+/// drawn: this backend has no glyphs.
 /// </summary>
 public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
 {
     private readonly HeadlessGraphicsDevice _device;
     private readonly List<(int X0, int Y0, int X1, int Y1)> _clips = [];
     private Vector2 _scale = Vector2.One;
+    private BlendMode _blend;
 
     internal SoftwareRenderTarget(HeadlessGraphicsDevice device, int width, int height)
     {
@@ -24,6 +26,12 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
     }
 
     public int Width { get; }
+
+    public BlendMode BlendMode
+    {
+        get => _blend;
+        set => _blend = value;
+    }
 
     public int Height { get; }
 
@@ -282,6 +290,7 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
     {
         _scale = scale;
         _clips.Clear();
+        _blend = BlendMode.Alpha;
     }
 
     private (int X0, int Y0, int X1, int Y1) Area => _clips.Count > 0 ? _clips[^1] : (0, 0, Width, Height);
@@ -354,21 +363,41 @@ public sealed class SoftwareRenderTarget : IGpuRenderTexture, IDrawContext
         }
     }
 
-    /// <summary>Colour over what is there by the source alpha; alpha adds up towards opaque.</summary>
+    /// <summary>The colour with what is there, by the blend mode; outside opaque drawing alpha adds up towards opaque.</summary>
     private void Blend(int x, int y, Color c)
     {
+        var i = ((y * Width) + x) * 4;
+        if (_blend == BlendMode.Opaque)
+        {
+            (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]) = (ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+            return;
+        }
+
         var a = Math.Clamp(c.A, 0f, 1f);
-        if (a <= 0f)
+        if (a <= 0f && _blend != BlendMode.Premultiplied)
         {
             return;
         }
 
-        var i = ((y * Width) + x) * 4;
         var keep = 1f - a;
-        Pixels[i] = ToByte((c.R * a) + (Pixels[i] / 255f * keep));
-        Pixels[i + 1] = ToByte((c.G * a) + (Pixels[i + 1] / 255f * keep));
-        Pixels[i + 2] = ToByte((c.B * a) + (Pixels[i + 2] / 255f * keep));
-        Pixels[i + 3] = ToByte(a + (Pixels[i + 3] / 255f * keep));
+        for (var k = 0; k < 3; k++)
+        {
+            var src = k == 0 ? c.R : k == 1 ? c.G : c.B;
+            var dst = Pixels[i + k] / 255f;
+            Pixels[i + k] = ToByte(_blend switch
+            {
+                BlendMode.Additive => (src * a) + dst,
+                BlendMode.Multiply => dst * ((src * a) + keep),
+                BlendMode.Premultiplied => src + (dst * keep),
+                _ => (src * a) + (dst * keep),
+            });
+        }
+
+        // multiplying darkens the colour and leaves the coverage as it was
+        if (_blend != BlendMode.Multiply)
+        {
+            Pixels[i + 3] = ToByte(a + (Pixels[i + 3] / 255f * keep));
+        }
     }
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);

@@ -22,10 +22,28 @@ public sealed class RaylibDrawContext : IDrawContext
     private Vector2 _scale = Vector2.One;
     private int _targetWidth;
     private int _targetHeight;
+    private Rendering.BlendMode _blend;
 
     internal RaylibDrawContext(RaylibGraphicsDevice device)
     {
         _device = device;
+    }
+
+    /// <summary>Changing it flushes what is batched, so each mode costs a draw call.</summary>
+    public Rendering.BlendMode BlendMode
+    {
+        get => _blend;
+        set
+        {
+            if (_blend == value)
+            {
+                return;
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            _blend = value;
+            RaylibGraphicsDevice.UseBlending(value);
+        }
     }
 
     /// <summary>Clips still open; the device closes them at the end of the frame.</summary>
@@ -44,7 +62,7 @@ public sealed class RaylibDrawContext : IDrawContext
         // inside a clip, clear only the clip, replacing what is there instead of blending over it
         RaylibGraphicsDevice.UseReplaceBlending();
         Rl.DrawRectangleRec(new Rectangle(0, 0, _targetWidth / _scale.X, _targetHeight / _scale.Y), ToRaylib(color));
-        RaylibGraphicsDevice.UseFrameBlending();
+        RaylibGraphicsDevice.UseBlending(_blend);
     }
 
     public void DrawTexture(Texture2D texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
@@ -283,6 +301,7 @@ public sealed class RaylibDrawContext : IDrawContext
         _targetWidth = targetWidth;
         _targetHeight = targetHeight;
         _clips.Clear();
+        _blend = Rendering.BlendMode.Alpha;
     }
 
     /// <summary>Closes clips the frame left open, so the present is not clipped.</summary>

@@ -19,6 +19,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlDstColor = 0x0306;
     private const int GlFuncAdd = 0x8006;
     private readonly RaylibDrawContext _context;
     private readonly RaylibDrawContext _rtContext;
@@ -219,14 +220,41 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
     internal static void UseFrameBlending()
     {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    /// <summary>The blending of <paramref name="mode"/>; alpha always adds up towards opaque, as in the frame's
+    /// blending, except where opaque drawing replaces it. Multiply takes the colour as it is, not by its alpha.</summary>
+    internal static void UseBlending(Rendering.BlendMode mode)
+    {
+        switch (mode)
+        {
+            case Rendering.BlendMode.Additive:
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOne, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+                break;
+            case Rendering.BlendMode.Multiply:
+                Rlgl.SetBlendFactorsSeparate(GlDstColor, GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+                Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+                break;
+            case Rendering.BlendMode.Premultiplied:
+                Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+                break;
+            case Rendering.BlendMode.Opaque:
+                UseReplaceBlending();
+                break;
+            default:
+                UseFrameBlending();
+                break;
+        }
     }
 
     /// <summary>Writes colours as they are, alpha included (clearing part of the frame).</summary>
     internal static void UseReplaceBlending()
     {
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Rl.BeginBlendMode(BlendMode.Custom);
+        Rl.BeginBlendMode(Raylib_cs.BlendMode.Custom);
     }
 
     internal Raylib_cs.Font ResolveFont(Rendering.Font? font)
@@ -250,7 +278,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice
         Rl.BeginTextureMode(target);
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale.X, scale.Y, 1f);
-        UseFrameBlending();
+        UseBlending(ctx.BlendMode);
         ctx.ResumeClip();
     }
 
