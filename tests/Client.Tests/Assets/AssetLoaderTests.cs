@@ -1,9 +1,11 @@
 using FruitMerge.Client.Assets;
+using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Audio;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.Video;
 
 namespace FruitMerge.Client.Tests.Assets;
 
@@ -95,9 +97,9 @@ public sealed class AssetLoaderTests : IDisposable
         { AssetKind.Material, typeof(Material) },
         { AssetKind.Shader, typeof(Shader) },
         { AssetKind.Font, typeof(Font) },
-        { AssetKind.VideoClip, typeof(EngineObject) },
-        { AssetKind.AnimationController, typeof(EngineObject) },
-        { AssetKind.DataAsset, typeof(EngineObject) },
+        { AssetKind.VideoClip, typeof(VideoClip) },
+        { AssetKind.AnimationController, typeof(RuntimeAnimatorController) },
+        { AssetKind.DataAsset, typeof(DataAsset) },
     };
 
     [Theory]
@@ -160,8 +162,9 @@ public sealed class AssetLoaderTests : IDisposable
             AssetKind.Material => new Material("Star"),
             AssetKind.Shader => new Shader("Test/Star"),
             AssetKind.Font => new Font("Star", [0, 1, 0, 0]),
-
-            // the engine has no type for these yet: nothing arrives
+            AssetKind.VideoClip => new VideoClip("Star", "Video/Star.mp4", 1d),
+            AssetKind.AnimationController => new AnimatorController("Star"),
+            AssetKind.DataAsset => new DataAsset { Name = "Star" },
             _ => null,
         };
     }
