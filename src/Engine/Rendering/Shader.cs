@@ -15,6 +15,7 @@ public sealed class Shader : EngineObject
     private static readonly ConcurrentDictionary<string, Shader> Live = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
     private static int _nextPropertyId;
+    private static readonly object DefaultGate = new();
     private static Shader? _default;
 
     public Shader(string name)
@@ -35,14 +36,16 @@ public sealed class Shader : EngineObject
     {
         get
         {
-            var d = _default;
-            if (d is null || d.IsDestroyed)
+            // materials decode on workers: one default for all of them
+            lock (DefaultGate)
             {
-                d = new Shader("Default");
-                _default = d;
-            }
+                if (_default is null || _default.IsDestroyed)
+                {
+                    _default = new Shader("Default");
+                }
 
-            return d;
+                return _default;
+            }
         }
     }
 

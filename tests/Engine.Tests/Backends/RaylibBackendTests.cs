@@ -299,6 +299,26 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         Assert.Equal(255, m[(16 * 32) + 4].A);
         Assert.Equal(0, m[(16 * 32) + 28].A);
 
+        // each blend mode over an opaque (0.5, 0.5, 1), as the software target blends it
+        var half = new Color(1f, 0.5f, 0f, 0.5f);
+        foreach (var (mode, src, expected) in new[]
+        {
+            (BlendMode.Additive, half, (255, 192, 255)),
+            (BlendMode.Multiply, half with { A = 1f }, (128, 64, 0)),
+            (BlendMode.Premultiplied, half, (255, 192, 128)),
+            (BlendMode.Opaque, half, (255, 128, 0)),
+        })
+        {
+            var blended = new RenderTexture("blended", 8, 8);
+            var b = blended.Begin();
+            b.Clear(new Color(0.5f, 0.5f, 1f));
+            b.BlendMode = mode;
+            b.DrawRect(new Rect(0, 0, 8, 8), src);
+            blended.End();
+            var p = blended.ReadPixels()[(4 * 8) + 4];
+            Assert.True(Math.Abs(p.R - expected.Item1) <= 2 && Math.Abs(p.G - expected.Item2) <= 2 && Math.Abs(p.B - expected.Item3) <= 2, $"{mode}: {p}");
+        }
+
         runtime.RemoveOverlay(overlay);
         EngineObject.DestroyImmediate(camera.SceneObject);
         EngineObject.DestroyImmediate(brush.SceneObject);
