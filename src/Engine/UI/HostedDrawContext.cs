@@ -29,7 +29,18 @@ internal sealed class HostedDrawContext : IDrawContext
         _grayed = grayed;
     }
 
-    public void End() => _inner = null!;
+    /// <summary>The stage's context blends as the hosted renderer's material says; <see cref="End"/> goes back to alpha.</summary>
+    public BlendMode BlendMode
+    {
+        get => _inner.BlendMode;
+        set => _inner.BlendMode = value;
+    }
+
+    public void End()
+    {
+        _inner.BlendMode = BlendMode.Alpha;
+        _inner = null!;
+    }
 
     public void Clear(Color color)
     {

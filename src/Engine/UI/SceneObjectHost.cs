@@ -134,7 +134,7 @@ internal sealed class SceneObjectHost
 
                 try
                 {
-                    r.Draw(_ctx, view);
+                    r.DrawBlended(_ctx, view);
                 }
                 catch (Exception ex)
                 {

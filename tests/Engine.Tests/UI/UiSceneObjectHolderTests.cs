@@ -167,6 +167,17 @@ public sealed class UiSceneObjectHolderTests : IDisposable
         Assert.Equal(new Rect(150, 230, 100, 100), Pic().Rect);
     }
 
+    [Fact]
+    public void A_hosted_renderer_draws_in_its_materials_blend_mode_and_the_UI_after_it_in_alpha()
+    {
+        var sprite = Sprite(Vector2.Zero);
+        sprite.Material = new Material("glow", new Shader("Test/HostedGlow") { BlendMode = BlendMode.Additive });
+        _holder.SetSceneObject(sprite.SceneObject);
+        _ui.Step();
+
+        Assert.Equal([BlendMode.Alpha, BlendMode.Additive, BlendMode.Alpha], Drawn().Select(c => c.Blend));
+    }
+
     private static GGraph Rect(Color color)
     {
         var g = new GGraph();
