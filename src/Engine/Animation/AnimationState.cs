@@ -140,6 +140,19 @@ public sealed class AnimationState
         }
     }
 
+    /// <summary>Poses the skeleton by what each track plays now, lower tracks first so higher ones win where both key a bone or slot.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        for (var i = 0; i < _tracks.Count; i++)
+        {
+            if (_tracks[i].Current is { } entry)
+            {
+                entry.Animation.Apply(skeleton, entry.AnimationTime);
+            }
+        }
+    }
+
     private void UpdateTrack(Track track, double dt)
     {
         while (dt > 0)
@@ -253,20 +266,24 @@ public sealed class AnimationState
     /// <summary>False when a listener replaced the entry.</summary>
     private bool FireEvents(Track track, TrackEntry entry, double from, double to, bool reachedEnd)
     {
-        var still = true;
-        Timeline.FireEvents(entry.Animation, from, to, reachedEnd, data =>
+        Timeline.EventRange(entry.Animation, from, to, reachedEnd, out var first, out var end);
+        var events = entry.Animation.Events;
+        for (var i = first; i < end; i++)
         {
-            var e = new SkeletonEvent(data);
+            var e = events[i].Fired;
             entry.RaiseEvent(e);
             if (ReferenceEquals(track.Current, entry))
             {
                 Listeners.Notify(Event, entry, e);
             }
 
-            still = ReferenceEquals(track.Current, entry);
-            return still;
-        });
-        return still;
+            if (!ReferenceEquals(track.Current, entry))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void StartEntry(Track track, TrackEntry entry)

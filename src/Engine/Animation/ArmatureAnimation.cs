@@ -16,6 +16,9 @@ public sealed class ArmatureAnimation
     private readonly ArmatureComponent _armature;
     private readonly List<ArmatureAnimationState> _states = [];
 
+    // the states walked this frame: listeners may play others meanwhile
+    private readonly List<ArmatureAnimationState> _walk = [];
+
     internal ArmatureAnimation(ArmatureComponent armature, SkeletonData data)
     {
         _armature = armature;
@@ -113,15 +116,32 @@ public sealed class ArmatureAnimation
         }
 
         // listeners may play other animations: walk a copy
-        foreach (var s in _states.ToArray())
+        _walk.Clear();
+        _walk.AddRange(_states);
+        for (var i = 0; i < _walk.Count; i++)
         {
+            var s = _walk[i];
             if (s.IsPlaying && !s.FadedOut)
             {
                 AdvanceState(s, dt * s.TimeScale);
             }
         }
 
+        _walk.Clear();
         _states.RemoveAll(s => s.FadedOut);
+    }
+
+    /// <summary>Poses the skeleton by every state still held (stopped ones where they stopped), earlier ones first.</summary>
+    internal void Apply(Skeleton skeleton)
+    {
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var s = _states[i];
+            if (!s.FadedOut)
+            {
+                s.Animation.Apply(skeleton, s.CurrentTime);
+            }
+        }
     }
 
     private ArmatureAnimationState? Begin(string animationName, int playTimes, int layer, string? group, float fadeInTime, bool replaceAll)
@@ -195,13 +215,18 @@ public sealed class ArmatureAnimation
     /// <summary>False when a listener stopped or replaced the state.</summary>
     private bool FireEvents(ArmatureAnimationState s, double from, double to, bool reachedEnd)
     {
-        var still = true;
-        Timeline.FireEvents(s.Animation, from, to, reachedEnd, e =>
+        Timeline.EventRange(s.Animation, from, to, reachedEnd, out var first, out var end);
+        var events = s.Animation.Events;
+        for (var i = first; i < end; i++)
         {
+            var e = events[i];
             _armature.Dispatch(e.AudioPath is null ? ArmatureEventType.FrameEvent : ArmatureEventType.SoundEvent, s, e);
-            still = s.IsPlaying && !s.FadedOut;
-            return still;
-        });
-        return still;
+            if (!s.IsPlaying || s.FadedOut)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
@@ -7,8 +8,9 @@ namespace FruitMerge.Engine.Animation;
 /// <summary>
 /// An armature on an object: bones, slots with displays and an <see cref="ArmatureAnimation"/> moved on by
 /// scaled time. Reads the same description as a skeleton (<see cref="ArmatureDataPath"/>), starts
-/// <see cref="AnimationName"/> with <see cref="PlayTimes"/> when it initialises, and draws itself as the
-/// procedural effect. A copy of the object starts afresh from its settings.
+/// <see cref="AnimationName"/> with <see cref="PlayTimes"/> when it initialises, and draws itself as a skeleton
+/// does: each slot's display on its bone, posed by the states it plays (attachment keys choose the display of that
+/// name). A copy of the object starts afresh from its settings.
 /// </summary>
 public sealed class ArmatureComponent : Renderer
 {
@@ -145,7 +147,13 @@ public sealed class ArmatureComponent : Renderer
 
     protected internal override void Update()
     {
-        CurrentLive()?.Animation.Advance(Time.DeltaTime);
+        if (CurrentLive() is not { } live)
+        {
+            return;
+        }
+
+        live.Animation.Advance(Time.DeltaTime);
+        Pose(live);
     }
 
     protected internal override void Draw(IDrawContext ctx, in ScreenMapping view)
@@ -158,33 +166,50 @@ public sealed class ArmatureComponent : Renderer
         var state = live.Animation.LastAnimationState;
         var d = state?.Animation.Duration ?? 0f;
         var progress = d > 0f ? state!.CurrentTime / d : 0f;
+        var skeleton = live.Skeleton;
+        var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY);
         for (var i = 0; i < live.Slots.Length; i++)
         {
             var slot = live.Slots[i];
-            if (slot.DisplayObject is null && slot.DisplayName is { } display)
+            if (slot.DisplayObject is null && slot.DisplayName is { } display && FindAttachment(live, slot.Name, display) is { } a)
             {
-                var a = FindAttachment(display);
-                EffectPainter.Draw(ctx, view, Transform, live.Animation.Data.Size * (a?.Scale ?? 1f), (a?.Color ?? Color.White) * Color, progress, i, FlipX);
+                var pose = skeleton.SlotArray[i];
+                SkeletonDrawer.DrawSlot(ctx, view, Transform, live.Animation.Data, pose.Bone, root, a, pose.Color * Color, progress, i, FlipX);
             }
         }
     }
 
-    private AttachmentData? FindAttachment(string name)
+    private static AttachmentData? FindAttachment(Live live, string slot, string display) =>
+        live.Animation.Data.DefaultSkin?.GetAttachment(slot, display) ?? live.Displays.GetValueOrDefault(display);
+
+    private AttachmentData? FindAttachment(string name) =>
+        CurrentLive() is { } live ? live.Displays.GetValueOrDefault(name) : null;
+
+    /// <summary>Bones from the setup pose, then the states' keys; an attachment key shows the display of that name.</summary>
+    private void Pose(Live live)
     {
-        if (CurrentLive()?.Animation.Data.DefaultSkin is not { } skin)
+        var skeleton = live.Skeleton;
+        skeleton.ScaleX = FlipX ? -1f : 1f;
+        skeleton.ScaleY = FlipY ? -1f : 1f;
+        skeleton.SetBonesToSetupPose();
+        var poses = skeleton.SlotArray;
+        for (var i = 0; i < live.Slots.Length; i++)
         {
-            return null;
+            poses[i].AttachmentName = live.Slots[i].DisplayName;
         }
 
-        foreach (var bySlot in skin.Attachments.Values)
+        live.Animation.Apply(skeleton);
+        for (var i = 0; i < live.Slots.Length; i++)
         {
-            if (bySlot.TryGetValue(name, out var a))
+            var slot = live.Slots[i];
+            var keyed = poses[i].AttachmentName;
+            if (!string.Equals(keyed, slot.DisplayName, StringComparison.Ordinal))
             {
-                return a;
+                slot.DisplayIndex = keyed is null ? -1 : slot.IndexOfDisplay(keyed);
             }
         }
 
-        return null;
+        skeleton.UpdateWorldTransform();
     }
 
     private Live? CurrentLive()
@@ -228,11 +253,29 @@ public sealed class ArmatureComponent : Renderer
             s,
             bones.Find(b => b.Name == s.Bone),
             data.DefaultSkin?.Attachments.GetValueOrDefault(s.Name)?.Keys ?? Enumerable.Empty<string>())).ToArray();
-        _live = new Live(this, new ArmatureAnimation(this, data), slots, [.. bones]);
+        // any slot's display may be put into another slot: the first of each name is found by name
+        var displays = new Dictionary<string, AttachmentData>(StringComparer.Ordinal);
+        if (data.DefaultSkin is { } skin)
+        {
+            foreach (var s in data.Slots)
+            {
+                if (skin.Attachments.TryGetValue(s.Name, out var bySlot))
+                {
+                    foreach (var (name, a) in bySlot)
+                    {
+                        displays.TryAdd(name, a);
+                    }
+                }
+            }
+        }
+
+        _live = new Live(this, new ArmatureAnimation(this, data), slots, [.. bones], new Skeleton(data), displays);
         if (!string.IsNullOrEmpty(AnimationName))
         {
             _live.Animation.Play(AnimationName, PlayTimes);
         }
+
+        Pose(_live);
     }
 
     private sealed class ListenerSet(ArmatureComponent owner)
@@ -242,5 +285,5 @@ public sealed class ArmatureComponent : Renderer
         public Dictionary<string, ArmatureEventHandler> ByType { get; } = new(StringComparer.Ordinal);
     }
 
-    private sealed record Live(ArmatureComponent Owner, ArmatureAnimation Animation, ArmatureSlot[] Slots, ArmatureBone[] Bones);
+    private sealed record Live(ArmatureComponent Owner, ArmatureAnimation Animation, ArmatureSlot[] Slots, ArmatureBone[] Bones, Skeleton Skeleton, Dictionary<string, AttachmentData> Displays);
 }

@@ -38,6 +38,8 @@ public sealed class ArmatureSlot
     /// <summary>What the slot shows: its scene object, else its display name, else none.</summary>
     public object? Display => DisplayObject is { IsDestroyed: false } o ? o : DisplayName;
 
+    internal int IndexOfDisplay(string displayName) => _displays.IndexOf(displayName);
+
     internal void ReplaceDisplay(string displayName, int index)
     {
         var at = index < 0 ? Math.Max(0, DisplayIndex) : index;

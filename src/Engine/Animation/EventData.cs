@@ -16,4 +16,7 @@ public sealed class EventData(string name, float time, int intValue = 0, float f
 
     /// <summary>Set for sound events: the sound to play.</summary>
     public string? AudioPath { get; } = audioPath;
+
+    /// <summary>The event as listeners get it: one for each event of the description, so firing makes nothing new.</summary>
+    internal SkeletonEvent Fired => field ??= new SkeletonEvent(this);
 }

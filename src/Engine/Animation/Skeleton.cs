@@ -1,29 +1,53 @@
+using System.Numerics;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Engine.Animation;
 
 /// <summary>
-/// The live pose of one skeleton: its skin, what each slot shows, its tint and its scale (−1 on x mirrors it).
-/// Attachments are found in the current skin first, then in the default skin.
+/// The live pose of one skeleton: its bones, its skin, what each slot shows, its tint and its scale (−1 on x
+/// mirrors it). Attachments are found in the current skin first, then in the default skin. Bone world transforms
+/// hold from one <see cref="UpdateWorldTransform"/> to the next.
 /// </summary>
 public sealed class Skeleton
 {
     private readonly SkeletonSlot[] _slots;
+    private readonly Bone[] _bones;
 
     public Skeleton(SkeletonData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
-        _slots = [.. data.Slots.Select(s => new SkeletonSlot(s))];
+
+        // the reader lists parents before their children, so one pass links them
+        _bones = new Bone[data.Bones.Count];
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            var b = data.Bones[i];
+            _bones[i] = new Bone(b, b.Parent is null ? null : FindBoneIn(i, b.Parent));
+        }
+
+        _slots = [.. data.Slots.Select(s => new SkeletonSlot(s, s.Bone is null ? null : FindBone(s.Bone)))];
+        UpdateWorldTransform();
     }
 
     public SkeletonData Data { get; }
 
+    /// <summary>Parents before children.</summary>
+    public IReadOnlyList<Bone> Bones => _bones;
+
+    /// <summary>The first bone, or none.</summary>
+    public Bone? RootBone => _bones.Length > 0 ? _bones[0] : null;
+
     /// <summary>The skin set, or none (the default skin alone).</summary>
     public SkinData? Skin { get; private set; }
 
+    /// <summary>In draw order.</summary>
     public IReadOnlyList<SkeletonSlot> Slots => _slots;
+
+    internal Bone[] BoneArray => _bones;
+
+    internal SkeletonSlot[] SlotArray => _slots;
 
     /// <summary>Tint of everything drawn.</summary>
     public Color Color { get; set; } = Color.White;
@@ -51,17 +75,86 @@ public sealed class Skeleton
         return true;
     }
 
-    /// <summary>Every slot back to the attachment of the setup pose.</summary>
+    /// <summary>Every slot back to the attachment and colour of the setup pose.</summary>
     public void SetSlotsToSetupPose()
     {
         foreach (var s in _slots)
         {
             s.AttachmentName = s.Data.Attachment;
+            s.Color = s.Data.Color;
         }
     }
 
-    /// <summary>The setup pose; the stand-in has no bone transforms, so this is the slots' setup.</summary>
-    public void SetToSetupPose() => SetSlotsToSetupPose();
+    /// <summary>Every bone back to its setup place, rotation and scale (world transforms follow on the next update).</summary>
+    public void SetBonesToSetupPose()
+    {
+        foreach (var b in _bones)
+        {
+            b.SetToSetupPose();
+        }
+    }
+
+    /// <summary>Bones and slots back to the setup pose, world transforms updated.</summary>
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+        UpdateWorldTransform();
+    }
+
+    /// <summary>Works out every bone's transform in the skeleton's space from the local poses, the skeleton's scale on the roots.</summary>
+    public void UpdateWorldTransform()
+    {
+        var root = Matrix3x2.CreateScale(ScaleX, ScaleY);
+        foreach (var b in _bones)
+        {
+            if (b.Parent is { } p)
+            {
+                b.UpdateWorldTransform(p.WorldMatrix);
+            }
+            else
+            {
+                b.UpdateWorldTransform(root);
+            }
+        }
+    }
+
+    public Bone? FindBone(string boneName) => FindBoneIn(_bones.Length, boneName);
+
+    /// <summary>The bounding box the slot shows now, in the skeleton's space, written into <paramref name="points"/>
+    /// (cleared first); false when the slot shows something else or nothing.</summary>
+    public bool GetBoundingBox(SkeletonSlot slot, List<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        ArgumentNullException.ThrowIfNull(points);
+        points.Clear();
+        if (GetAttachment(slot) is not { Kind: AttachmentKind.BoundingBox } box)
+        {
+            return false;
+        }
+
+        var m = slot.Bone?.WorldMatrix ?? Matrix3x2.CreateScale(ScaleX, ScaleY);
+        var vertices = box.Vertices;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            points.Add(Vector2.Transform(vertices[i], m));
+        }
+
+        return true;
+    }
+
+    private Bone? FindBoneIn(int count, string boneName)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (_bones[i].Name == boneName)
+            {
+                return _bones[i];
+            }
+        }
+
+        return null;
+    }
 
     public SkeletonSlot? FindSlot(string slotName)
     {

@@ -6,8 +6,9 @@ namespace FruitMerge.Engine.Animation;
 /// <summary>
 /// A skeletal animation on an object: a <see cref="Skeleton"/> posed by an <see cref="AnimationState"/> that the
 /// frame loop moves on by scaled time (or unscaled, with <see cref="UnscaledTime"/>) times <see cref="TimeScale"/>.
-/// Drawn by the <see cref="SkeletonRenderer"/> on the same object, added when missing; hiding that renderer
-/// does not stop the animation.
+/// Each frame the bones start from the setup pose and the tracks pose them (a bone a utility overrides is set
+/// after that, see <see cref="SkeletonUtility"/>). Drawn by the <see cref="SkeletonRenderer"/> on the same object,
+/// added when missing; hiding that renderer does not stop the animation.
 /// <para>Set up from a template by <see cref="SkeletonDataPath"/>, <see cref="InitialSkinName"/>,
 /// <see cref="AnimationName"/> and <see cref="Loop"/>; it initialises when it wakes or when first used.
 /// A copy of the object starts afresh from those settings.</para>
@@ -141,6 +142,8 @@ public sealed class SkeletonAnimation : Component
         {
             _live.State.SetAnimation(0, _animationName, Loop);
         }
+
+        ApplyPose();
     }
 
     protected internal override void Awake()
@@ -158,6 +161,21 @@ public sealed class SkeletonAnimation : Component
 
         var dt = UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         _live!.State.Update(dt * TimeScale);
+        ApplyPose();
+    }
+
+    /// <summary>Poses the skeleton from the setup pose by what the tracks play now and works out its bones'
+    /// transforms; the frame does this after moving the tracks on, call it to see a change of animation at once.</summary>
+    public void ApplyPose()
+    {
+        if (CurrentLive() is not { } live)
+        {
+            return;
+        }
+
+        live.Skeleton.SetBonesToSetupPose();
+        live.State.Apply(live.Skeleton);
+        live.Skeleton.UpdateWorldTransform();
     }
 
     // a copy made of the object shares the original's fields: it builds its own on first use

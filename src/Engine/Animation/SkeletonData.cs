@@ -1,7 +1,8 @@
 namespace FruitMerge.Engine.Animation;
 
 /// <summary>
-/// What a skeleton or armature description holds: its animations (names, lengths, events), bones, slots and skins.
+/// What a skeleton or armature description holds: its animations (names, lengths, events, keys), bones, slots in
+/// draw order, skins and the atlas its pictures come from.
 /// Read by <see cref="SkeletonDataReader"/>; shared, never changed after reading.
 /// </summary>
 public sealed class SkeletonData
@@ -11,7 +12,7 @@ public sealed class SkeletonData
     private readonly Dictionary<string, AnimationData> _animations;
     private readonly Dictionary<string, SkinData> _skins;
 
-    public SkeletonData(string name, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots, IReadOnlyList<SkinData> skins, IReadOnlyList<AnimationData> animations, float size = 1f)
+    public SkeletonData(string name, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots, IReadOnlyList<SkinData> skins, IReadOnlyList<AnimationData> animations, float size = 1f, SkeletonAtlas? atlas = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
@@ -20,6 +21,7 @@ public sealed class SkeletonData
         Skins = skins;
         Animations = animations;
         Size = size;
+        Atlas = atlas;
         _animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
         _skins = skins.ToDictionary(s => s.Name, StringComparer.Ordinal);
     }
@@ -36,6 +38,9 @@ public sealed class SkeletonData
 
     /// <summary>Radius of the drawn effect in world units, before the object's scale.</summary>
     public float Size { get; }
+
+    /// <summary>Where region attachments find their pictures; none draws none of them.</summary>
+    public SkeletonAtlas? Atlas { get; }
 
     public SkinData? DefaultSkin => FindSkin(DefaultSkinName);
 

@@ -7,41 +7,42 @@ internal static class Timeline
     public const double Epsilon = 1e-6;
 
     /// <summary>
-    /// Calls <paramref name="fire"/> for each event in [<paramref name="from"/>, <paramref name="to"/>) of the pass
-    /// that <paramref name="from"/> lies in; with <paramref name="reachedEnd"/> the pass's end is included.
-    /// Stops when <paramref name="fire"/> returns false (a listener changed what plays).
+    /// The events (indices <paramref name="first"/> up to, not including, <paramref name="end"/>, the events being
+    /// in time order) in [<paramref name="from"/>, <paramref name="to"/>) of the pass that <paramref name="from"/>
+    /// lies in; with <paramref name="reachedEnd"/> the pass's end is included.
     /// </summary>
-    public static void FireEvents(AnimationData animation, double from, double to, bool reachedEnd, Func<EventData, bool> fire)
+    public static void EventRange(AnimationData animation, double from, double to, bool reachedEnd, out int first, out int end)
     {
         var events = animation.Events;
-        if (events.Count == 0)
+        var count = events.Count;
+        first = 0;
+        end = 0;
+        if (count == 0)
         {
             return;
         }
 
         var d = animation.Duration;
-        double a = 0, b = 0;
-        if (d > 0f)
+        if (d <= 0f)
         {
-            var passStart = Math.Floor((from / d) + 1e-9) * d;
-            a = from - passStart;
-            b = to - passStart;
-
-            // rounding must not put the start of a pass before it, or an event at 0 would be missed
-            if (a < 0)
-            {
-                a = 0;
-            }
+            end = reachedEnd ? count : 0;
+            return;
         }
 
-        foreach (var e in events)
+        var passStart = Math.Floor((from / d) + 1e-9) * d;
+
+        // rounding must not put the start of a pass before it, or an event at 0 would be missed
+        var a = Math.Max(0, from - passStart);
+        var b = to - passStart;
+        while (first < count && events[first].Time < a)
         {
-            var t = e.Time;
-            var inside = d <= 0f ? reachedEnd : t >= a && (t < b || (reachedEnd && t <= b + Epsilon));
-            if (inside && !fire(e))
-            {
-                return;
-            }
+            first++;
+        }
+
+        end = first;
+        while (end < count && (events[end].Time < b || (reachedEnd && events[end].Time <= b + Epsilon)))
+        {
+            end++;
         }
     }
 }

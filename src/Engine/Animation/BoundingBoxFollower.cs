@@ -1,0 +1,77 @@
+using System.Numerics;
+using FruitMerge.Engine.Core;
+
+namespace FruitMerge.Engine.Animation;
+
+/// <summary>
+/// Reads the bounding box a slot of a skeleton (by default the nearest one on this object or above it) shows,
+/// each late update, as a polygon in this object's space, for hit tests or a collider. Empty while the slot
+/// shows no bounding box.
+/// </summary>
+public sealed class BoundingBoxFollower : Component
+{
+    private readonly List<Vector2> _skeletonSpace = [];
+    private readonly List<Vector2> _points = [];
+    private SkeletonAnimation? _skeleton;
+
+    public SkeletonAnimation? SkeletonAnimation
+    {
+        get => _skeleton is { IsDestroyed: false } s ? s : _skeleton = SceneObject.GetComponentInParent<SkeletonAnimation>();
+        set => _skeleton = value;
+    }
+
+    public string? SlotName { get; set; }
+
+    /// <summary>The polygon in this object's space, in order round it.</summary>
+    public IReadOnlyList<Vector2> Points => _points;
+
+    public bool HasBox => _points.Count >= 3;
+
+    /// <summary>The name of the bounding box read last, or none.</summary>
+    public string? AttachmentName { get; private set; }
+
+    /// <summary>Whether the world point lies inside the polygon as last read.</summary>
+    public bool ContainsPoint(Vector2 world) => HasBox && ContainsPoint(_points, Transform.InverseTransformPoint(world));
+
+    /// <summary>Even-odd test of a point against a polygon in the same space.</summary>
+    public static bool ContainsPoint(IReadOnlyList<Vector2> polygon, Vector2 point)
+    {
+        ArgumentNullException.ThrowIfNull(polygon);
+        var inside = false;
+        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
+        {
+            var a = polygon[i];
+            var b = polygon[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < ((b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y)) + a.X)
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+
+    /// <summary>Reads the polygon now; false (and empty) when the slot shows no bounding box.</summary>
+    public bool Refresh()
+    {
+        _points.Clear();
+        AttachmentName = null;
+        if (SlotName is null || SkeletonAnimation is not { Skeleton: { } skeleton } anim || skeleton.FindSlot(SlotName) is not { } slot
+            || !skeleton.GetBoundingBox(slot, _skeletonSpace))
+        {
+            return false;
+        }
+
+        Matrix3x2.Invert(Transform.WorldMatrix, out var toLocal);
+        var m = anim.Transform.WorldMatrix * toLocal;
+        foreach (var p in _skeletonSpace)
+        {
+            _points.Add(Vector2.Transform(p, m));
+        }
+
+        AttachmentName = slot.AttachmentName;
+        return true;
+    }
+
+    protected internal override void LateUpdate() => Refresh();
+}

@@ -1,0 +1,8 @@
+namespace FruitMerge.Engine.Animation;
+
+public enum KeyCurveKind
+{
+    Linear,
+    Stepped,
+    Bezier,
+}
