@@ -253,6 +253,55 @@ public static class SkeletonAnimUtil
         }
     }
 
+    /// <summary>The name of the object <see cref="AddBoundingBoxBone"/> makes.</summary>
+    public const string BoundingBoxBoneName = "boxBone";
+
+    /// <summary>Adds the skeleton utility to the skeleton's object (or takes the one there) and spawns an object
+    /// for each bone, nested as the bones are, following the bones' position, rotation and scale. Returns the root
+    /// bone's object; none without bones.</summary>
+    public static Transform? SpawnBoneHierarchy(SkeletonAnimation skeleton) =>
+        AddSkeletonUtility(skeleton).SpawnHierarchy(SkeletonUtilityBoneMode.Follow, position: true, rotation: true, scale: true);
+
+    public static SkeletonUtility AddSkeletonUtility(SkeletonAnimation skeleton)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        return skeleton.GetComponent<SkeletonUtility>() ?? skeleton.AddComponent<SkeletonUtility>();
+    }
+
+    /// <summary>A utility bone on the skeleton's object (set its bone name and mode); a utility is added first when missing.</summary>
+    public static SkeletonUtilityBone AddUtilityBone(SkeletonAnimation skeleton)
+    {
+        AddSkeletonUtility(skeleton);
+        return skeleton.AddComponent<SkeletonUtilityBone>();
+    }
+
+    /// <summary>A constraint on the skeleton's object (set its bone and target); a utility is added first when missing.</summary>
+    public static SkeletonUtilityConstraint AddUtilityConstraint(SkeletonAnimation skeleton)
+    {
+        AddSkeletonUtility(skeleton);
+        return skeleton.AddComponent<SkeletonUtilityConstraint>();
+    }
+
+    /// <summary>
+    /// A child object "boxBone" of the skeleton that follows the bone and reads the bounding box the slot shows, as
+    /// a polygon in its own space with a point test (<see cref="BoundingBoxFollower"/>); placed at once.
+    /// </summary>
+    public static BoundingBoxFollower AddBoundingBoxBone(SkeletonAnimation skeleton, string boneName, string slotName)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        var obj = new SceneObject(BoundingBoxBoneName) { Layer = skeleton.SceneObject.Layer };
+        obj.Transform.SetParent(skeleton.Transform, worldPositionStays: false);
+        var follower = obj.AddComponent<BoneFollower>();
+        follower.SkeletonAnimation = skeleton;
+        follower.BoneName = boneName;
+        follower.Follow();
+        var box = obj.AddComponent<BoundingBoxFollower>();
+        box.SkeletonAnimation = skeleton;
+        box.SlotName = slotName;
+        box.Refresh();
+        return box;
+    }
+
     private static AnimationState? State(SkeletonAnimation skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
