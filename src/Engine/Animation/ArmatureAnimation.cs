@@ -165,7 +165,7 @@ public sealed class ArmatureAnimation
         var state = new ArmatureAnimationState(animation, playTimes < 0 ? 1 : playTimes, layer, group, fadeInTime) { IsPlaying = true };
         _states.Add(state);
         LastAnimationState = state;
-        _armature.Dispatch(ArmatureEventType.Start, state, null);
+        _armature.Dispatch(ArmatureEventType.Start, state);
         return state;
     }
 
@@ -200,11 +200,11 @@ public sealed class ArmatureAnimation
             if (s.IsCompleted)
             {
                 s.IsPlaying = false;
-                _armature.Dispatch(ArmatureEventType.Complete, s, null);
+                _armature.Dispatch(ArmatureEventType.Complete, s);
                 return;
             }
 
-            _armature.Dispatch(ArmatureEventType.LoopComplete, s, null);
+            _armature.Dispatch(ArmatureEventType.LoopComplete, s);
             if (d <= 0)
             {
                 return;
@@ -219,8 +219,7 @@ public sealed class ArmatureAnimation
         var events = s.Animation.Events;
         for (var i = first; i < end; i++)
         {
-            var e = events[i];
-            _armature.Dispatch(e.AudioPath is null ? ArmatureEventType.FrameEvent : ArmatureEventType.SoundEvent, s, e);
+            _armature.Dispatch(events[i].AudioPath is null ? ArmatureEventType.FrameEvent : ArmatureEventType.SoundEvent, s, i);
             if (!s.IsPlaying || s.FadedOut)
             {
                 return false;

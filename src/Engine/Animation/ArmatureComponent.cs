@@ -135,11 +135,12 @@ public sealed class ArmatureComponent : Renderer
         }
     }
 
-    internal void Dispatch(string type, ArmatureAnimationState state, EventData? data)
+    /// <summary>Tells the listeners of the type; <paramref name="eventIndex"/> is the timeline event's, −1 for none.</summary>
+    internal void Dispatch(string type, ArmatureAnimationState state, int eventIndex = -1)
     {
         if (_listeners.TryGetValue(type, out var handlers))
         {
-            Listeners.Notify(handlers, new ArmatureEvent(type, this, state, data));
+            Listeners.Notify(handlers, state.Notice(this, type, eventIndex));
         }
     }
 
