@@ -1,18 +1,21 @@
 using System.Numerics;
 using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Physics;
 
 namespace FruitMerge.Engine.Animation;
 
 /// <summary>
 /// Reads the bounding box a slot of a skeleton (by default the nearest one on this object or above it) shows,
 /// each late update, as a polygon in this object's space, for hit tests or a collider. Empty while the slot
-/// shows no bounding box.
+/// shows no bounding box. A <see cref="PolygonCollider2D"/> on the same object takes the polygon whenever it
+/// changes, and is switched off while there is none.
 /// </summary>
 public sealed class BoundingBoxFollower : Component
 {
     private readonly List<Vector2> _skeletonSpace = [];
     private readonly List<Vector2> _points = [];
     private SkeletonAnimation? _skeleton;
+    private Vector2[] _given = [];
 
     public SkeletonAnimation? SkeletonAnimation
     {
@@ -59,6 +62,7 @@ public sealed class BoundingBoxFollower : Component
         if (SlotName is null || SkeletonAnimation is not { Skeleton: { } skeleton } anim || skeleton.FindSlot(SlotName) is not { } slot
             || !skeleton.GetBoundingBox(slot, _skeletonSpace))
         {
+            SyncCollider();
             return false;
         }
 
@@ -70,7 +74,37 @@ public sealed class BoundingBoxFollower : Component
         }
 
         AttachmentName = slot.AttachmentName;
+        SyncCollider();
         return true;
+    }
+
+    // the collider rebuilds its shapes on every change of points: give it new ones only when they moved
+    private void SyncCollider()
+    {
+        if (GetComponent<PolygonCollider2D>() is not { } collider)
+        {
+            return;
+        }
+
+        if (!HasBox)
+        {
+            collider.Enabled = false;
+            return;
+        }
+
+        var same = _given.Length == _points.Count;
+        for (var i = 0; same && i < _given.Length; i++)
+        {
+            same = Vector2.DistanceSquared(_given[i], _points[i]) < 1e-10f;
+        }
+
+        if (!same)
+        {
+            _given = [.. _points];
+            collider.Points = _given;
+        }
+
+        collider.Enabled = true;
     }
 
     protected internal override void LateUpdate() => Refresh();

@@ -9,7 +9,7 @@ namespace FruitMerge.Engine.Tests.Animation;
 public sealed class SkeletonDrawTests : IDisposable
 {
     // the camera maps 100 px to a unit with the origin at (360, 640); the atlas regions are 100 px to a unit too
-    private const string Json = """
+    internal const string Json = """
         { "atlas": { "texture": "Spine/fruit_buddy", "regions": { "arm": [ 112, 0, 16, 48 ], "eye": [ 64, 48, 16, 16 ] } },
           "bones": [
             { "name": "root" },

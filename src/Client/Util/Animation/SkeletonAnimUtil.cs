@@ -1,5 +1,6 @@
 using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Physics;
 using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.Util.Animation;
@@ -283,14 +284,17 @@ public static class SkeletonAnimUtil
     }
 
     /// <summary>
-    /// A child object "boxBone" of the skeleton that follows the bone and reads the bounding box the slot shows, as
-    /// a polygon in its own space with a point test (<see cref="BoundingBoxFollower"/>); placed at once.
+    /// A child object "boxBone" of the skeleton with a kinematic 2D body and a polygon collider, that follows the
+    /// bone and gives the collider the bounding box the slot shows (<see cref="BoundingBoxFollower"/>, which also
+    /// answers point tests); placed at once.
     /// </summary>
     public static BoundingBoxFollower AddBoundingBoxBone(SkeletonAnimation skeleton, string boneName, string slotName)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
         var obj = new SceneObject(BoundingBoxBoneName) { Layer = skeleton.SceneObject.Layer };
         obj.Transform.SetParent(skeleton.Transform, worldPositionStays: false);
+        obj.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        obj.AddComponent<PolygonCollider2D>();
         var follower = obj.AddComponent<BoneFollower>();
         follower.SkeletonAnimation = skeleton;
         follower.BoneName = boneName;

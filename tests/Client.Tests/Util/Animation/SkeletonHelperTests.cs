@@ -3,6 +3,7 @@ using FruitMerge.Client.Util.Animation;
 using FruitMerge.Engine.Animation;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Physics;
 
 namespace FruitMerge.Client.Tests.Util.Animation;
 
@@ -41,15 +42,25 @@ public sealed class SkeletonHelperTests : IDisposable
     }
 
     [Fact]
-    public void The_bounding_box_bone_is_a_child_on_the_bone_with_the_slots_polygon()
+    public void The_bounding_box_bone_is_a_child_on_the_bone_with_the_slots_polygon_as_its_collider()
     {
         var box = SkeletonAnimUtil.AddBoundingBoxBone(_buddy, "body", "hit");
+        _host.Step(5);
+        Physics2D.SyncTransforms();
+        var collider = box.GetComponent<PolygonCollider2D>()!;
+        Assert.Equal(RigidbodyType2D.Kinematic, box.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.Equal(4, collider.PointCount);
+        Assert.True(collider.OverlapPoint(new Vector2(2f, -1f + 0.32f)));
 
         Assert.Equal(SkeletonAnimUtil.BoundingBoxBoneName, box.SceneObject.Name);
         Assert.Same(_buddy.Transform, box.Transform.Parent);
         Assert.Equal(4, box.Points.Count);
         Assert.True(box.ContainsPoint(new Vector2(2f, -1f + 0.32f)));
         Assert.False(box.ContainsPoint(new Vector2(2f, -1f - 0.1f)));
+
+        _buddy.Skeleton!.SetAttachment("hit", null);
+        _host.Step();
+        Assert.False(collider.Enabled);
     }
 
     [Fact]
