@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Engine.Animation;
@@ -24,7 +23,6 @@ namespace FruitMerge.Engine.Animation;
 /// </summary>
 public static class AnimationClipReader
 {
-    // the text asset is cached by the content store, so one parse per loaded file
     private static readonly ConditionalWeakTable<TextAsset, AnimationClip> Parsed = [];
 
     private static readonly Dictionary<string, ClipProperty> Properties = new(StringComparer.Ordinal)
@@ -46,28 +44,7 @@ public static class AnimationClipReader
     };
 
     /// <summary>The clip at the content path, or null (logged) when it is missing or not a clip.</summary>
-    public static AnimationClip? Load(string path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        var text = EngineRuntime.Current.Content.TryLoad<TextAsset>(path);
-        if (text is null)
-        {
-            return null;
-        }
-
-        if (Parsed.TryGetValue(text, out var cached))
-        {
-            return cached;
-        }
-
-        var clip = Parse(path[(path.LastIndexOf('/') + 1)..], text.Text, path);
-        if (clip is not null)
-        {
-            Parsed.AddOrUpdate(text, clip);
-        }
-
-        return clip;
-    }
+    public static AnimationClip? Load(string path) => ParsedContent.Load(Parsed, path, static (name, json, source) => Parse(name, json, source));
 
     /// <summary>The clip in <paramref name="json"/> (named <paramref name="name"/> unless it names itself), or null
     /// (logged) when it is not one.</summary>

@@ -8,7 +8,7 @@ namespace FruitMerge.Engine.Animation;
 /// Plays a controller's states on the object and its children: each layer runs its own state machine, its pose going
 /// over the layers below by its weight; transitions are taken as parameters and exit times allow, cross-fading the
 /// states' clips. The frame loop moves it on by scaled time (or real time, <see cref="UpdateMode"/>) times
-/// <see cref="Speed"/>; <see cref="Advance"/> steps it by hand (the engine finds frame callbacks by name, so it is not an Update overload), disabled or not.
+/// <see cref="Speed"/>; <see cref="Advance"/> steps it by hand, disabled or not.
 /// <para>States are found by name or by <see cref="StringToHash"/> of the name (or of "layer.state"). A layer of -1
 /// means the first layer that has the state. Parameters, states and layers that do not exist are logged and ignored.</para>
 /// <para>Set up from a template by <see cref="ControllerPath"/>. A copy of the object starts afresh from the

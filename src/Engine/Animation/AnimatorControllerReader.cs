@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using FruitMerge.Engine.Content;
-using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Engine.Animation;
@@ -28,28 +27,7 @@ public static class AnimatorControllerReader
     private static readonly ConditionalWeakTable<TextAsset, AnimatorController> Parsed = [];
 
     /// <summary>The controller at the content path (its clips loaded by path), or null (logged).</summary>
-    public static AnimatorController? Load(string path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        var text = EngineRuntime.Current.Content.TryLoad<TextAsset>(path);
-        if (text is null)
-        {
-            return null;
-        }
-
-        if (Parsed.TryGetValue(text, out var cached))
-        {
-            return cached;
-        }
-
-        var controller = Parse(path[(path.LastIndexOf('/') + 1)..], text.Text, path);
-        if (controller is not null)
-        {
-            Parsed.AddOrUpdate(text, controller);
-        }
-
-        return controller;
-    }
+    public static AnimatorController? Load(string path) => ParsedContent.Load(Parsed, path, static (name, json, source) => Parse(name, json, source));
 
     /// <summary>The controller in <paramref name="json"/>, or null (logged). Clips named by path come from
     /// <paramref name="loadClip"/>, by default the content store.</summary>

@@ -263,6 +263,21 @@ public sealed class SceneObject : EngineObject
         }
 
         Scene = scene;
+
+        // bodies and colliders live in their scene's world: they must leave the old one before it is dropped
+        foreach (var c in _components)
+        {
+            switch (c)
+            {
+                case Physics.Rigidbody2D rb:
+                    Physics.PhysicsSystem.Current.Request(rb);
+                    break;
+                case Physics.Collider2D col:
+                    Physics.PhysicsSystem.Current.Request(col);
+                    break;
+            }
+        }
+
         foreach (var child in Transform.ChildList)
         {
             child.SceneObject.MoveToScene(scene);

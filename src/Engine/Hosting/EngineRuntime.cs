@@ -365,6 +365,7 @@ public sealed class EngineRuntime : IDisposable
         Device.DeviceNetwork.ResetRun();
         Layers.ResetRun();
         SortingLayers.ResetRun();
+        RenderTexture.ResetRun();
         Raise(RunEnded);
     }
 

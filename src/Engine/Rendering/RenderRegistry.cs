@@ -9,7 +9,8 @@ namespace FruitMerge.Engine.Rendering;
 /// </summary>
 internal sealed class RenderRegistry
 {
-    private static readonly Comparison<Renderer> ByDrawOrder = static (a, b) =>
+    /// <summary>Sorting layer, then order, then the order renderers joined in: the order they draw in.</summary>
+    internal static readonly Comparison<Renderer> ByDrawOrder = static (a, b) =>
     {
         var c = a.SortingLayer.CompareTo(b.SortingLayer);
         if (c != 0)

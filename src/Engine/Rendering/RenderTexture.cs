@@ -177,6 +177,13 @@ public sealed class RenderTexture : Texture
         }
     }
 
+    /// <summary>At a run's end: a texture the run left open or active belongs to a device that is gone.</summary>
+    internal static void ResetRun()
+    {
+        _open = null;
+        Active = null;
+    }
+
     /// <summary>Reads the region, known to be inside, into <paramref name="rgba"/>; a texture never drawn reads transparent.</summary>
     internal void ReadPixelsInto(int x, int y, int width, int height, Span<byte> rgba)
     {

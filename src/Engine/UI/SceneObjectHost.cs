@@ -13,18 +13,6 @@ namespace FruitMerge.Engine.UI;
 /// </summary>
 internal sealed class SceneObjectHost
 {
-    private static readonly Comparison<Renderer> ByDrawOrder = static (a, b) =>
-    {
-        var c = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (c != 0)
-        {
-            return c;
-        }
-
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.RegistrySequence.CompareTo(b.RegistrySequence);
-    };
-
     private readonly List<Renderer> _renderers = [];
     private readonly HostedDrawContext _ctx = new();
     private SceneObject? _obj;
@@ -116,7 +104,7 @@ internal sealed class SceneObjectHost
 
         _renderers.Clear();
         obj.GetComponentsInChildren(_renderers);
-        _renderers.Sort(ByDrawOrder);
+        _renderers.Sort(RenderRegistry.ByDrawOrder);
 
         // the subtree's world origin on the UI object's top-left: the view centre is half the design area away
         var ppu = PixelsPerUnit;

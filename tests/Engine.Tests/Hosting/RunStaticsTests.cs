@@ -3,6 +3,7 @@ using FruitMerge.Engine.Device;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Native;
+using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Engine.Tests.Hosting;
 
@@ -60,5 +61,23 @@ public sealed class RunStaticsTests
             EngineRuntime.RunEnded -= Throw;
             EngineRuntime.RunEnded -= Count;
         }
+    }
+
+    [Fact]
+    public void A_render_texture_left_open_or_active_by_a_run_is_forgotten_with_it()
+    {
+        using (new HeadlessHost())
+        {
+            var left = new RenderTexture("left", 4, 4);
+            left.Begin();
+            RenderTexture.Active = left;
+        }
+
+        using var next = new HeadlessHost();
+        Assert.Null(RenderTexture.Active);
+        var rt = new RenderTexture("next", 4, 4);
+        rt.Begin().Clear(Color.White);
+        rt.End();
+        Assert.Equal(255, rt.ReadPixels()[0].A);
     }
 }

@@ -10,6 +10,26 @@ public sealed class BodyTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    [Fact]
+    public void A_body_kept_across_a_scene_load_goes_on_moving_and_meets_what_joins_it_there()
+    {
+        var ball = PhysicsFixture.Ball(new Vector2(0f, 3f), name: "kept");
+        SceneObject.DontDestroyOnLoad(ball.SceneObject);
+        PhysicsFixture.Wall(Vector2.Zero, new Vector2(4f, 0.5f), name: "left behind");
+        _f.Host.Runtime.Scenes.Register("Next", _ => { });
+        _f.Run(5);
+
+        _f.Host.Runtime.Scenes.Load("Next");
+        _f.Run(2);
+        var floor = PhysicsFixture.Wall(new Vector2(0f, -1f), new Vector2(4f, 0.5f), name: "floor");
+        SceneObject.DontDestroyOnLoad(floor.SceneObject);
+        _f.RunSeconds(2f);
+
+        // resting on the floor that joined its world, not stopped where the load left it nor through it
+        Assert.Equal(-0.5f, PhysicsFixture.At(ball).Y, 1);
+        Assert.Same(_f.Host.Runtime.Scenes.KeptScene, ball.SceneObject.Scene);
+    }
+
     public static TheoryData<RigidbodyType2D, RigidbodyConstraints2D, float, float, float> Kinds => new()
     {
         // kind, constraints, then whether x moved, whether y moved, whether it turned (0 no, 1 yes)

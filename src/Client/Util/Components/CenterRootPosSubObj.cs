@@ -9,24 +9,13 @@ public sealed class CenterRootPosSubObj : Component
 {
     public void Center() => Center(SceneObject);
 
-    /// <summary>The box is measured with the root at the origin, unturned and unscaled, then the root moves onto
-    /// the box centre and its direct children move back by as much.</summary>
+    /// <summary>The box is measured as <see cref="MeasureAtOrigin"/> does, then the root moves onto the box centre
+    /// and its direct children move back by as much.</summary>
     public static void Center(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        var box = MeasureAtOrigin(root);
         var t = root.Transform;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        var scale = t.LocalScale;
-        t.Position = Vector3.Zero;
-        t.Rotation = 0f;
-        t.LocalScale = Vector3.One;
-
-        var box = MeasureRenderers(root);
-
-        t.Position = position;
-        t.Rotation = rotation;
-        t.LocalScale = scale;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
@@ -34,6 +23,29 @@ public sealed class CenterRootPosSubObj : Component
         }
 
         t.Position += box.Center;
+    }
+
+    /// <summary><see cref="MeasureRenderers"/> with the root at the origin, unturned and unscaled; its pose is put
+    /// back afterwards, also when a renderer's bounds throw.</summary>
+    internal static Bounds MeasureAtOrigin(SceneObject root)
+    {
+        var t = root.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var scale = t.LocalScale;
+        t.Position = Vector3.Zero;
+        t.Rotation = 0f;
+        t.LocalScale = Vector3.One;
+        try
+        {
+            return MeasureRenderers(root);
+        }
+        finally
+        {
+            t.Position = position;
+            t.Rotation = rotation;
+            t.LocalScale = scale;
+        }
     }
 
     /// <summary>The box around every active renderer on the root and below it, grown from the sum of their

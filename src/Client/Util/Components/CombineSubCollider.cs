@@ -13,38 +13,22 @@ public sealed class CombineSubCollider : Component
     public static void Combine(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var t = root.Transform;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        var scale = t.LocalScale;
-        t.Position = Vector3.Zero;
-        t.Rotation = 0f;
-        t.LocalScale = Vector3.One;
-        try
+        var bounds = CenterRootPosSubObj.MeasureAtOrigin(root);
+        var colliders = new List<Collider2D>();
+        root.GetComponentsInChildren(colliders);
+        foreach (var c in colliders)
         {
-            var colliders = new List<Collider2D>();
-            root.GetComponentsInChildren(colliders);
-            foreach (var c in colliders)
+            if (c.IsActiveAndEnabled)
             {
-                if (c.IsActiveAndEnabled)
-                {
-                    DestroyImmediate(c);
-                }
-            }
-
-            var bounds = CenterRootPosSubObj.MeasureRenderers(root);
-            var box = root.AddComponent<BoxCollider2D>();
-            box.Offset = new Vector2(bounds.Center.X, bounds.Center.Y);
-            if (bounds.Size.X > 0f && bounds.Size.Y > 0f)
-            {
-                box.Size = new Vector2(bounds.Size.X, bounds.Size.Y);
+                DestroyImmediate(c);
             }
         }
-        finally
+
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Offset = new Vector2(bounds.Center.X, bounds.Center.Y);
+        if (bounds.Size.X > 0f && bounds.Size.Y > 0f)
         {
-            t.Position = position;
-            t.Rotation = rotation;
-            t.LocalScale = scale;
+            box.Size = new Vector2(bounds.Size.X, bounds.Size.Y);
         }
     }
 }
