@@ -10,7 +10,7 @@ public class HeadlessFrameBench
 {
     private HeadlessHost _host = null!;
 
-    [Params(1000)]
+    [Params(1000, 3000, 10000, 30000)]
     public int Objects { get; set; }
 
     [GlobalSetup]

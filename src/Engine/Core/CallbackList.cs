@@ -21,25 +21,25 @@ internal sealed class CallbackList
 
     public void Add(Component c)
     {
-        if (c.Slots[_slot] >= 0)
+        if (c.Slots[_slot] > 0)
         {
             return;
         }
 
-        c.Slots[_slot] = _items.Count;
+        c.Slots[_slot] = _items.Count + 1;
         _items.Add(c);
     }
 
     public void Remove(Component c)
     {
-        var i = c.Slots[_slot];
+        var i = c.Slots[_slot] - 1;
         if (i < 0)
         {
             return;
         }
 
         _items[i] = null;
-        c.Slots[_slot] = -1;
+        c.Slots[_slot] = 0;
         _holes++;
         Compact();
     }
@@ -94,8 +94,8 @@ internal sealed class CallbackList
                 continue;
             }
 
-            c.Slots[_slot] = w;
             _items[w++] = c;
+            c.Slots[_slot] = w;
         }
 
         _items.RemoveRange(w, _items.Count - w);

@@ -26,6 +26,9 @@ namespace FruitMerge.Engine.Core;
 public abstract class Component : EngineObject
 {
     private SceneObject? _owner;
+
+    // kept here rather than read through the object: frame callbacks reach their transform without a further hop
+    private Transform? _transform;
     private bool _enabled = true;
     private List<Routine>? _routines;
 
@@ -36,7 +39,7 @@ public abstract class Component : EngineObject
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object");
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException($"{GetType().Name} is not on an object");
 
     /// <summary>The object's name.</summary>
     public override string Name
@@ -87,7 +90,8 @@ public abstract class Component : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
-    internal int[] Slots { get; private set; } = NewSlots();
+    /// <summary>Place in each callback list, plus one (0: not in it); held inline so a component is one block of memory.</summary>
+    internal CallbackSlots Slots;
 
     internal CallbackMask Callbacks { get; private set; }
 
@@ -238,10 +242,15 @@ public abstract class Component : EngineObject
     internal void Attach(SceneObject owner)
     {
         _owner = owner;
+        _transform = owner.Transform;
         Callbacks = CallbackMaskCache.For(GetType());
     }
 
-    internal void Detach() => _owner = null;
+    internal void Detach()
+    {
+        _owner = null;
+        _transform = null;
+    }
 
     internal void AddRoutine(Routine r) => (_routines ??= []).Add(r);
 
@@ -253,17 +262,16 @@ public abstract class Component : EngineObject
         var c = (Component)MemberwiseClone();
         c.RenewInstanceId();
         c._owner = null;
+        c._transform = null;
         c._routines = null;
         c.Awakened = false;
         c.Started = false;
         c.StartQueued = false;
         c.LiveEnabled = false;
         c.DestroyQueued = false;
-        c.Slots = NewSlots();
+        c.Slots = default;
         return c;
     }
 
     private protected override void OnDestroyNow() => Runtime.Lifecycle.DestroyComponent(this);
-
-    private static int[] NewSlots() => [-1, -1, -1, -1, -1];
 }
