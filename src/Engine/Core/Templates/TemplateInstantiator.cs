@@ -199,6 +199,12 @@ internal static class TemplateInstantiator
                 return true;
             }
 
+            if (target == typeof(Particles.ParticleEffect))
+            {
+                result = Particles.ParticleEffectReader.FromTemplate(node, "a template");
+                return result is not null;
+            }
+
             if (typeof(EngineObject).IsAssignableFrom(target))
             {
                 result = LoadAsset(node.GetValue<string>(), target);

@@ -1,0 +1,17 @@
+using System.Numerics;
+using FruitMerge.Engine.Rendering;
+
+namespace FruitMerge.Engine.Particles;
+
+/// <summary>One live particle, in the system's space.</summary>
+internal struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public float Rotation;
+    public float AngularVelocity;
+    public Color Color;
+}
