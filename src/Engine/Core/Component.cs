@@ -270,7 +270,13 @@ public abstract class Component : EngineObject
         c.LiveEnabled = false;
         c.DestroyQueued = false;
         c.Slots = default;
+        c.OnClonedBare();
         return c;
+    }
+
+    /// <summary>For engine components whose state a memberwise copy would share with the original.</summary>
+    private protected virtual void OnClonedBare()
+    {
     }
 
     private protected override void OnDestroyNow() => Runtime.Lifecycle.DestroyComponent(this);

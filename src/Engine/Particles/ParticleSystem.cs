@@ -337,6 +337,19 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    // a copy gets its own settings and pool and starts as a fresh system
+    private protected override void OnClonedBare()
+    {
+        _fx = _fx.Clone();
+        _pool = [];
+        _count = 0;
+        _burstFired = [];
+        _started = false;
+        _emitting = false;
+        IsPlaying = false;
+        IsPaused = false;
+    }
+
     private static int FiredBefore(in ParticleBurst burst, float time)
     {
         var cycles = Math.Max(1, burst.Cycles);
