@@ -24,6 +24,8 @@ public class GTextInput : GTextField
     private string? _restrict;
     private Regex? _restrictRegex;
     private int _caret;
+    private readonly TextSlices _slices = new();
+    private readonly TextSlices _lines = new();
     private int _maxLength;
     private bool _password;
     private string? _display;
@@ -309,7 +311,7 @@ public class GTextInput : GTextField
         var isFocused = focused;
 
         // the text slides left so the caret stays inside the box
-        var caretX = isFocused && !showPrompt ? Width(f, shown[..DisplayCaret()]) : 0f;
+        var caretX = isFocused && !showPrompt ? Width(f, _slices.Get(shown, 0, DisplayCaret())) : 0f;
         var scroll = MathF.Max(0f, caretX - RawWidth + 2f);
         var lineWidth = shown.Length == 0 ? 0f : Width(f, shown);
         var left = scroll > 0f ? -scroll : align switch
@@ -372,7 +374,7 @@ public class GTextInput : GTextField
             }
         }
 
-        var caretX = isFocused && !showPrompt ? Width(f, shown[caretStart..caret]) : 0f;
+        var caretX = isFocused && !showPrompt ? Width(f, _slices.Get(shown, caretStart, caret)) : 0f;
         var scrollX = MathF.Max(0f, caretX - RawWidth + 2f);
         var height = lineCount * fontSize;
         var scrollY = MathF.Max(0f, ((caretLine + 1) * fontSize) - RawHeight);
@@ -392,7 +394,8 @@ public class GTextInput : GTextField
             {
                 var end = LineEnd(shown, start);
                 var y = top + (line * fontSize);
-                var w = end > start ? Width(f, shown[start..end]) : 0f;
+                var lineText = _lines.Get(shown, start, end, line);
+                var w = end > start ? Width(f, lineText) : 0f;
                 var left = line == caretLine && scrollX > 0f ? -scrollX : align switch
                 {
                     AlignType.Center => (RawWidth - w) / 2f,
@@ -401,7 +404,7 @@ public class GTextInput : GTextField
                 };
                 if (end > start && y + fontSize > 0f && y < RawHeight)
                 {
-                    ctx.DrawText(f, shown[start..end], Vector2.Transform(new Vector2(left, y), world), size, spacing, fill);
+                    ctx.DrawText(f, lineText, Vector2.Transform(new Vector2(left, y), world), size, spacing, fill);
                 }
 
                 if (line == caretLine && isFocused && CaretShown())

@@ -19,6 +19,9 @@ public sealed class RaylibDrawContext : IDrawContext
 
     private readonly RaylibGraphicsDevice _device;
     private readonly List<Rect> _clips = [];
+
+    // the built-in font takes NUL-ended UTF-8: one buffer, grown as needed, instead of a string per line
+    private byte[] _utf8 = new byte[256];
     private Vector2 _scale = Vector2.One;
     private int _targetWidth;
     private int _targetHeight;
@@ -223,7 +226,7 @@ public sealed class RaylibDrawContext : IDrawContext
                 }
                 else
                 {
-                    Rl.DrawTextEx(builtIn, line.ToString(), new Vector2(origin.X, y), size, spacing, tint);
+                    DrawBuiltInLine(builtIn, line, new Vector2(origin.X, y), size, spacing, tint);
                 }
             }
 
@@ -258,16 +261,56 @@ public sealed class RaylibDrawContext : IDrawContext
         var f = _device.ResolveFont(font);
         var width = 0f;
         var lines = 0;
-        foreach (var line in text.Split('\n'))
+        var rest = text.AsSpan();
+        while (true)
         {
             lines++;
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
             if (line.Length > 0)
             {
-                width = MathF.Max(width, Rl.MeasureTextEx(f, line, size, spacing).X);
+                width = MathF.Max(width, MeasureBuiltInLine(f, line, size, spacing));
             }
+
+            if (end < 0)
+            {
+                break;
+            }
+
+            rest = rest[(end + 1)..];
         }
 
         return new Vector2(width, lines * size);
+    }
+
+    private unsafe void DrawBuiltInLine(Raylib_cs.Font font, ReadOnlySpan<char> line, Vector2 at, float size, float spacing, Raylib_cs.Color tint)
+    {
+        Utf8(line);
+        fixed (byte* p = _utf8)
+        {
+            Rl.DrawTextEx(font, (sbyte*)p, at, size, spacing, tint);
+        }
+    }
+
+    private unsafe float MeasureBuiltInLine(Raylib_cs.Font font, ReadOnlySpan<char> line, float size, float spacing)
+    {
+        Utf8(line);
+        fixed (byte* p = _utf8)
+        {
+            return Rl.MeasureTextEx(font, (sbyte*)p, size, spacing).X;
+        }
+    }
+
+    private void Utf8(ReadOnlySpan<char> line)
+    {
+        var need = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_utf8.Length < need)
+        {
+            _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+        }
+
+        var n = System.Text.Encoding.UTF8.GetBytes(line, _utf8);
+        _utf8[n] = 0;
     }
 
     public void PushClip(Rect rect)
