@@ -4,7 +4,8 @@ using FruitMerge.Engine.Core;
 
 namespace FruitMerge.Engine.Bench;
 
-/// <summary>One headless frame with 1,000 objects of three components each: 3,000 frame calls plus the late and fixed passes.</summary>
+/// <summary>One headless frame with objects of three components each (three frame calls an object plus the late and fixed
+/// passes), at sizes that show how the frame grows with them.</summary>
 [MemoryDiagnoser]
 public class HeadlessFrameBench
 {

@@ -78,6 +78,10 @@ public sealed class ParticleEffect
     /// <summary>A region of an atlas for each particle, when no <see cref="Texture"/> is set.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How particles blend with what is behind them when the system has no material (a material's
+    /// shader decides otherwise): additive for glows and sparks.</summary>
+    public BlendMode Blend { get; set; } = BlendMode.Alpha;
+
     /// <summary>A copy that shares the curves, the gradient and the pictures, which are only read.</summary>
     public ParticleEffect Clone()
     {

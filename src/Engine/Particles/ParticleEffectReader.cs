@@ -25,7 +25,7 @@ namespace FruitMerge.Engine.Particles;
 ///   "sizeOverLifetime": [[0, 0.5], [0.2, 1], [1, 0]], "speedOverLifetime": [[0, 1], [1, 0.2]],
 ///   "velocityOverLifetime": { "x": 0, "y": [[0, 0], [1, 2]] },
 ///   "colorOverLifetime": [[0, "#FFFFFF"], [1, "#FFFFFF00"]],
-///   "texture": "Effects/spark", "sprite": "Effects/atlas/star"
+///   "blend": "Additive", "texture": "Effects/spark", "sprite": "Effects/atlas/star"
 /// }
 /// </code>
 /// A range is a number or [min, max]; a colour "#RRGGBB[AA]" or [r, g, b(, a)] in 0..1, and a colour range one
@@ -187,6 +187,9 @@ public static class ParticleEffectReader
                 return true;
             case "coloroverlifetime":
                 fx.ColorOverLifetime = Gradient(value);
+                return true;
+            case "blend":
+                fx.Blend = Enum<BlendMode>(value);
                 return true;
             case "texture":
                 fx.Texture = Asset<Texture2D>(value, at);

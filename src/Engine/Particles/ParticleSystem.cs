@@ -87,6 +87,8 @@ public sealed class ParticleSystem : Renderer
 
     public Sprite? Sprite { get => _fx.Sprite; set => _fx.Sprite = value; }
 
+    public BlendMode Blend { get => _fx.Blend; set => _fx.Blend = value; }
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Simulated by hand, or paused: time stands until played.</summary>
@@ -307,7 +309,14 @@ public sealed class ParticleSystem : Renderer
 
         texture = TextureFromBlock(texture)!;
         var aspect = source.Height / source.Width;
-        var tint = TintFromBlock(Color);
+        var tint = TintFromMaterial(TintFromBlock(Color));
+
+        // the pass has set the material's blending; without a material the effect's own holds
+        if (Material is null && ctx.BlendMode != fx.Blend)
+        {
+            ctx.BlendMode = fx.Blend;
+        }
+
         var t = Transform;
         var local = fx.Space == ParticleSpace.Local;
         var world = t.WorldMatrix;

@@ -29,7 +29,7 @@ public sealed class ParticleEffectReaderTests : IDisposable
               "sizeOverLifetime": [[0, 0], [0.5, 1], [1, 0]],
               "speedOverLifetime": 0.5,
               "velocityOverLifetime": { "y": [ { "time": 0, "value": 0, "in": 0, "out": 4 }, { "time": 1, "value": 2 } ] },
-              "colorOverLifetime": [[0, "#FFFFFF"], [1, "#FFFFFF00"]],
+              "colorOverLifetime": [[0, "#FFFFFF"], [1, "#FFFFFF00"]], "blend": "additive",
               // comments are allowed
             }
             """,
@@ -53,6 +53,7 @@ public sealed class ParticleEffectReaderTests : IDisposable
         Assert.Null(fx.VelocityOverLifetimeX);
         Assert.True(fx.VelocityOverLifetimeY!.Evaluate(0.25f) > 0.5f, "its own tangents make it rise faster than a line");
         Assert.Equal(0.5f, fx.ColorOverLifetime!.Evaluate(0.5f).A, 4);
+        Assert.Equal(BlendMode.Additive, fx.Blend);
     }
 
     public static TheoryData<string, string> BadFields => new()

@@ -185,6 +185,7 @@ public sealed class ParticleLooksTests : IDisposable
             Assert.Equal("ParticleDot", d.Texture!.Name);
             Assert.Equal(new Rect(460f - 25f, 440f - 25f, 50f, 50f), d.Rect);
             Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.5f), d.Color);
+            Assert.Equal(BlendMode.Alpha, d.Blend);
         });
 
         // the dot is opaque at its centre and clear at its corners
@@ -194,9 +195,11 @@ public sealed class ParticleLooksTests : IDisposable
 
         var picture = RenderFixture.Solid("spark", 8, 4, Color.White);
         ps.Texture = picture;
+        ps.Blend = BlendMode.Additive;
         _host.Step();
         var spark = _host.Graphics.Commands.First(c => c.Kind == DrawKind.Texture);
         Assert.Same(picture, spark.Texture);
+        Assert.Equal(BlendMode.Additive, spark.Blend);
 
         // a picture keeps its shape: half as high as it is wide
         Assert.Equal(new Rect(460f - 25f, 440f - 12.5f, 50f, 25f), spark.Rect);
