@@ -121,6 +121,8 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
                 EngineObject.DestroyImmediate(font);
             }
 
+            ShootTestScreen(backend, log, Path.Combine(folder, "screen"));
+
             // a screenshot that cannot be written reports failure and the frame goes on
             bool? result = null;
             backend.Graphics.RequestScreenshot(Path.Combine(folder, "full.png", "inside-a-file.png"), ok => result = ok);
@@ -138,7 +140,10 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         }
     }
 
-    private static ImageResult Shoot(EngineRuntime runtime, RaylibBackend backend, string path)
+    private static ImageResult Shoot(EngineRuntime runtime, RaylibBackend backend, string path) =>
+        Shoot(runtime, backend, path, 600, 600);
+
+    private static ImageResult Shoot(EngineRuntime runtime, RaylibBackend backend, string path, int width, int height)
     {
         for (var i = 0; i < 3; i++)
         {
@@ -151,7 +156,7 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         runtime.Step(1f / 60f);
         Assert.True(saved);
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((600, 600), (image.Width, image.Height));
+        Assert.Equal((width, height), (image.Width, image.Height));
         return image;
     }
 
@@ -196,6 +201,123 @@ public sealed class RaylibBackendTests(ITestOutputHelper output)
         AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1150f)), Color.FromBytes(0xEE, 0x96, 0x4B), "second list row");
         AssertPixel(image, fit.DesignToScreen(new Vector2(360f, 1240f)), Color.FromBytes(0x20, 0x24, 0x2C), "third list row, clipped");
     }
+
+    /// <summary>The test screen in a window of the design's shape, kept as a picture for people to look at (and copied
+    /// into FRUITMERGE_SCREEN_DIR when that is set). Checked loosely: what the hosted skeleton and sparkles add to the
+    /// window and that the counter in front hides them, ink in every font's line and no glyph drawn as a box, a
+    /// masked picture kept inside its circle only, and a flung list still moving after the finger let go.</summary>
+    private void ShootTestScreen(RaylibBackend backend, LogCapture log, string folder)
+    {
+        const int width = 540;
+        const int height = 960;
+        backend.SetWindow("FruitMerge test screen", width, height);
+        var scripted = new ScriptedPointerBackend(backend);
+        using var runtime = new EngineRuntime(scripted, new EngineOptions { DataFolder = folder });
+        using var ui = new FruitMerge.Engine.TestSupport.UiHarness(runtime, n =>
+        {
+            for (var i = 0; i < n; i++)
+            {
+                runtime.Step(1f / 60f);
+            }
+        });
+        var screen = TestScreen.Build(ui);
+        var fit = DisplayFit.Compute(width, height);
+        var path = Path.Combine(folder, "test-screen.png");
+        ui.Step(12);
+        Assert.Equal((width, height), (backend.Graphics.ScreenWidth, backend.Graphics.ScreenHeight));
+
+        screen.Holder.visible = false;
+        var without = Shoot(runtime, backend, path, width, height);
+        screen.Holder.visible = true;
+
+        // a finger flings the list up and lets go while moving
+        var pane = screen.List.scrollPane;
+        var finger = new Vector2(TestScreen.ListArea.Center.X, TestScreen.ListArea.Bottom - 30f);
+        for (var i = 0; i < 5; i++)
+        {
+            scripted.Queue(finger - new Vector2(0f, 60f * i), held: true);
+        }
+
+        scripted.Queue(finger - new Vector2(0f, 300f), held: false);
+        while (scripted.Scripted)
+        {
+            runtime.Step(1f / 60f);
+        }
+
+        var released = pane.posY;
+        var image = Shoot(runtime, backend, path, width, height);
+        output.WriteLine($"test screen: {path}");
+        if (Environment.GetEnvironmentVariable("FRUITMERGE_SCREEN_DIR") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(path, Path.Combine(keep, "test-screen.png"), overwrite: true);
+            output.WriteLine($"copied to {keep}");
+        }
+
+        Assert.True(pane.posY > released + 20f, $"the list glided from {released} to {pane.posY} after the release");
+        Assert.True(Changed(without, image, fit, TestScreen.ListArea) > 1000, "the list's rows moved on screen");
+
+        var skeletonArea = TestScreen.SkeletonArea;
+        Assert.True(Changed(without, image, fit, skeletonArea) > skeletonArea.Width * skeletonArea.Height * 0.75f * 0.75f * 0.15f, "the skeleton shows in the window");
+        Assert.True(Changed(without, image, fit, TestScreen.SparkleArea) > 20, "sparkles fly beside it");
+        var counter = TestScreen.CounterArea;
+        var inside = new Rect(counter.X + 8f, counter.Y + 8f, counter.Width - 16f, counter.Height - 16f);
+        Assert.True(Changed(without, image, fit, inside) < 10, "the counter in front hides the skeleton's feet");
+
+        for (var i = 0; i < FruitMerge.Engine.UI.ShippedFonts.Aliases.Count; i++)
+        {
+            var line = TestScreen.TextLine(i);
+            var ink = Count(image, fit, line, p => Near(p, TestScreen.Ink, 60));
+            Assert.True(ink > 400, $"{FruitMerge.Engine.UI.ShippedFonts.Aliases[i].Alias}: only {ink} pixels of ink");
+        }
+
+        Assert.False(log.Has(LogKind.Warning, "drawn as a box"), "a glyph of the screen is missing");
+
+        var mask = TestScreen.MaskArea;
+        var centre = new Rect(mask.Center.X - 60f, mask.Center.Y - 60f, 120f, 120f);
+        Assert.Equal(0, Count(image, fit, centre, p => Near(p, TestScreen.Background, 12)));
+        foreach (var corner in new[] { mask.Position, new Vector2(mask.Right - 30f, mask.Y), new Vector2(mask.X, mask.Bottom - 30f), new Vector2(mask.Right - 30f, mask.Bottom - 30f) })
+        {
+            var area = new Rect(corner.X, corner.Y, 30f, 30f);
+            Assert.True(Count(image, fit, area, p => Near(p, TestScreen.Background, 12)) > 150, $"the masked picture is cut away at {corner}");
+        }
+    }
+
+    private static int Changed(ImageResult a, ImageResult b, DisplayFit fit, Rect area) =>
+        Count(a, fit, area, (x, y) =>
+        {
+            var i = ((y * a.Width) + x) * 4;
+            return Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]) > 60;
+        });
+
+    private static int Count(ImageResult image, DisplayFit fit, Rect area, Func<Color, bool> match) =>
+        Count(image, fit, area, (x, y) =>
+        {
+            var i = ((y * image.Width) + x) * 4;
+            return match(Color.FromBytes(image.Data[i], image.Data[i + 1], image.Data[i + 2]));
+        });
+
+    private static int Count(ImageResult image, DisplayFit fit, Rect area, Func<int, int, bool> match)
+    {
+        var found = 0;
+        var from = fit.DesignToScreen(area.Position);
+        var to = fit.DesignToScreen(new Vector2(area.Right, area.Bottom));
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+        {
+            for (var x = (int)from.X; x < (int)to.X; x++)
+            {
+                if (match(x, y))
+                {
+                    found++;
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static bool Near(Color got, Color expected, int within) =>
+        Math.Abs(got.R8 - expected.R8) <= within && Math.Abs(got.G8 - expected.G8) <= within && Math.Abs(got.B8 - expected.B8) <= within;
 
     /// <summary>A filled quad, a plain one, a triangle given the other way round and a checkerboard drawn at
     /// its smaller mipmap level.</summary>
