@@ -1,0 +1,141 @@
+using FruitMerge.Engine.Animation;
+using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Particles;
+using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.UI;
+
+namespace FruitMerge.WindowFrame.Bench;
+
+/// <summary>
+/// The 330-object screen of the headless UI bench (30 panels: a framed background, three texts, three pictures and
+/// three dots each, tied to the root by relations), drawn with a real font, plus a playing skeleton and a particle
+/// effect hosted between the panels. Each frame the root is resized, so every relation follows.
+/// </summary>
+public sealed class BenchScreen : IDisposable
+{
+    public const int Panels = 30;
+    public const int PerPanel = 3;
+    public const int PictureSize = 16;
+
+    private readonly Stage _stage;
+    private int _frame;
+
+    public BenchScreen(EngineRuntime runtime, Font font)
+    {
+        _stage = Stage.Instantiate(runtime);
+        FontManager.RegisterFont(font, "bench");
+        UIConfig.defaultFont = "bench";
+        var root = _stage.root;
+        var picture = new Texture2D("pic", PictureSize, PictureSize, Picture());
+        for (var p = 0; p < Panels; p++)
+        {
+            var panel = new GComponent { name = "panel" + p, opaque = true };
+            panel.SetXY(PanelX(p), PanelY(p));
+            panel.SetSize(220, 115);
+            root.AddChild(panel);
+            panel.AddRelation(root, RelationType.Left_Left, usePercent: true);
+            panel.AddRelation(root, RelationType.Width, usePercent: true);
+
+            var bg = new GGraph();
+            bg.DrawRect(220, 115, 2f, Color.Black, Color.Gray);
+            panel.AddChild(bg);
+            bg.AddRelation(panel, RelationType.Size);
+            for (var i = 0; i < PerPanel; i++)
+            {
+                var text = new GTextField { text = "Item " + i, fontSize = 18, autoSize = AutoSizeType.None, align = AlignType.Center, color = Color.White };
+                text.SetXY(10 + (i * 70), 10);
+                text.SetSize(60, 20);
+                panel.AddChild(text);
+                text.AddRelation(panel, RelationType.Center_Center);
+
+                var icon = new GLoader { texture = picture, fill = FillType.Scale };
+                icon.SetXY(10 + (i * 70), 40);
+                icon.SetSize(60, 30);
+                panel.AddChild(icon);
+                icon.AddRelation(panel, RelationType.Center_Center);
+
+                var dot = new GGraph();
+                dot.DrawRect(20, 20, 0f, Color.Black, Color.Red);
+                dot.SetXY(30 + (i * 70), 85);
+                panel.AddChild(dot);
+                dot.AddRelation(panel, RelationType.Right_Right);
+            }
+        }
+
+        // the skeleton and the effect sit between the panels, in the UI's order
+        var skeletonHolder = new GSceneObjectHolder { name = "skeleton" };
+        skeletonHolder.SetXY(360, 1000);
+        root.AddChildAt(skeletonHolder, 15);
+        var fx = new SceneObject("buddy").AddComponent<SkeletonAnimation>();
+        fx.SkeletonDataPath = "Spine/fruit_buddy";
+        fx.AnimationName = "Idle";
+        fx.Loop = true;
+        skeletonHolder.SetSceneObject(fx.SceneObject);
+
+        var effectHolder = new GSceneObjectHolder { name = "effect" };
+        effectHolder.SetXY(360, 300);
+        root.AddChildAt(effectHolder, 25);
+        var effect = new SceneObject("effect").AddComponent<ParticleSystem>();
+        effect.EmissionRate = 60f;
+        effect.StartLifetime = 1.5f;
+        effect.StartSpeed = 1.5f;
+        effect.StartSize = 0.2f;
+        effect.StartColor = Color.FromBytes(255, 200, 60);
+        effectHolder.SetSceneObject(effect.SceneObject);
+    }
+
+    /// <summary>Objects under the root.</summary>
+    public int Objects => Count(_stage.root) - 1;
+
+    public static float PanelX(int p) => 10 + (p % 3 * 235);
+
+    public static float PanelY(int p) => 10 + (p / 3 * 125);
+
+    /// <summary>A picture of four coloured quarters, so drawing it samples a real texture.</summary>
+    public static byte[] Picture()
+    {
+        var rgba = new byte[PictureSize * PictureSize * 4];
+        for (var y = 0; y < PictureSize; y++)
+        {
+            for (var x = 0; x < PictureSize; x++)
+            {
+                var i = ((y * PictureSize) + x) * 4;
+                rgba[i] = (byte)(x < PictureSize / 2 ? 230 : 40);
+                rgba[i + 1] = (byte)(y < PictureSize / 2 ? 200 : 90);
+                rgba[i + 2] = 120;
+                rgba[i + 3] = 255;
+            }
+        }
+
+        return rgba;
+    }
+
+    /// <summary>Moves the screen on by one frame's own work before the runtime steps.</summary>
+    public void Tick()
+    {
+        _frame++;
+        _stage.root.SetSize((_frame & 1) == 0 ? 720 : 700, 1280);
+    }
+
+    public void Dispose()
+    {
+        _stage.Dispose();
+        FontManager.Clear();
+        UIConfig.Reset();
+    }
+
+    private static int Count(GObject o)
+    {
+        var n = 1;
+        if (o is GComponent c)
+        {
+            for (var i = 0; i < c.numChildren; i++)
+            {
+                n += Count(c.GetChildAt(i));
+            }
+        }
+
+        return n;
+    }
+}
