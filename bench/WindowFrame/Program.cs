@@ -31,7 +31,7 @@ public static class Program
 
         var runs = ReadInt(args, "--runs", 5);
         Console.WriteLine($"window {Width}x{Height}, design 720x1280, {WarmUp} frames of warm-up, mean of {frames} frames, no frame cap, vsync off");
-        Console.WriteLine($"median of {runs} runs, the modes taking turns so that load from elsewhere falls on all of them");
+        Console.WriteLine($"{runs} runs, the modes taking turns so that load from elsewhere falls on all of them; on a busy machine the best run is the fairer figure");
         string[] modes = ["headless", "window", "bare", "bare-target"];
         var means = modes.ToDictionary(m => m, _ => new List<double>());
         for (var r = 0; r < runs; r++)
@@ -51,8 +51,8 @@ public static class Program
         Console.WriteLine(Line("window backend frame", window, means["window"]));
         Console.WriteLine(Line("bare program, into the window", bare, means["bare"]));
         Console.WriteLine(Line("bare program, through a design-size target", bareTarget, means["bare-target"]));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window / bare (into the window)        {window / bare,6:0.00}x"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window / bare (through a target)       {window / bareTarget,6:0.00}x"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window / bare (into the window)        {window / bare,6:0.00}x median, {means["window"].Min() / means["bare"].Min(),6:0.00}x best"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window / bare (through a target)       {window / bareTarget,6:0.00}x median, {means["window"].Min() / means["bare-target"].Min(),6:0.00}x best"));
         Console.WriteLine();
         Console.WriteLine("draw calls of one window frame, by kind:");
         Console.Write(RunForOutput("count", frames));
@@ -60,7 +60,7 @@ public static class Program
     }
 
     private static string Line(string what, double ms, List<double> all) =>
-        string.Create(CultureInfo.InvariantCulture, $"{what,-44} {ms,8:0.000} ms   (runs: {string.Join(" ", all.Select(m => m.ToString("0.00", CultureInfo.InvariantCulture)))})");
+        string.Create(CultureInfo.InvariantCulture, $"{what,-44} {ms,8:0.000} ms median, {all.Min(),8:0.000} ms best   (runs: {string.Join(" ", all.Select(m => m.ToString("0.00", CultureInfo.InvariantCulture)))})");
 
     private static double Median(List<double> values)
     {
