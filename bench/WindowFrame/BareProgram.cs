@@ -6,7 +6,7 @@ namespace FruitMerge.WindowFrame.Bench;
 
 /// <summary>
 /// The floor: the window library alone drawing what the screen draws (per panel a framed background, three text
-/// runs, three pictures and three dots; a skeleton's seven pictures; the effect's 32 dots), the same picture,
+/// runs, three pictures and three dots; a skeleton's seven pictures; the effect's textured dots, added), the same picture,
 /// font and window size. Either straight into the window scaled to fit, or, like the engine, into a design-size
 /// render texture that is then presented.
 /// </summary>
@@ -38,6 +38,17 @@ public static class BareProgram
         Rl.SetTextureFilter(picture, TextureFilter.Bilinear);
         var atlas = Rl.LoadTexture(Path.Combine(AppContext.BaseDirectory, "content", "Spine", "fruit_buddy.png"));
         Rl.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        Texture2D dot;
+        unsafe
+        {
+            fixed (byte* p = BenchScreen.Dot())
+            {
+                var image = new Image { Data = p, Width = BenchScreen.DotSize, Height = BenchScreen.DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                dot = Rl.LoadTextureFromImage(image);
+            }
+        }
+
+        Rl.SetTextureFilter(dot, TextureFilter.Bilinear);
         var target = Rl.LoadRenderTexture(DesignWidth, DesignHeight);
         Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         string[] labels = ["Item 0", "Item 1", "Item 2"];
@@ -64,7 +75,7 @@ public static class BareProgram
 
             Rl.ClearBackground(Color.Black);
             Rl.BeginMode2D(camera);
-            DrawScreen(f, font, picture, atlas, labels);
+            DrawScreen(f, font, picture, atlas, dot, labels);
             Rl.EndMode2D();
             if (throughTarget)
             {
@@ -84,13 +95,14 @@ public static class BareProgram
 
         Rl.UnloadRenderTexture(target);
         Rl.UnloadTexture(atlas);
+        Rl.UnloadTexture(dot);
         Rl.UnloadTexture(picture);
         Rl.UnloadFont(font);
         Rl.CloseWindow();
         return total / frames;
     }
 
-    private static void DrawScreen(int frame, Font font, Texture2D picture, Texture2D atlas, string[] labels)
+    private static void DrawScreen(int frame, Font font, Texture2D picture, Texture2D atlas, Texture2D dot, string[] labels)
     {
         var grow = (frame & 1) == 0 ? 1f : 700f / 720f;
         for (var p = 0; p < BenchScreen.Panels; p++)
@@ -119,13 +131,17 @@ public static class BareProgram
 
             if (p == 23)
             {
+                Rl.BeginBlendMode(BlendMode.Additive);
                 for (var d = 0; d < Dots; d++)
                 {
                     var k = d / (float)Dots;
                     var a = d * 2.4f;
                     var at = new Vector2(360 + (MathF.Cos(a) * 200 * k), 300 + (MathF.Sin(a) * 200 * k));
-                    Rl.DrawCircleSector(at, 10f * (1f - (0.5f * k)), 0f, 360f, 24, new Color(255, 200, 60, (int)(255 * (1f - k))));
+                    var size = 20f * (1f - (0.5f * k));
+                    Rl.DrawTexturePro(dot, new Rectangle(0, 0, BenchScreen.DotSize, BenchScreen.DotSize), new Rectangle(at.X, at.Y, size, size), new Vector2(size / 2f, size / 2f), 0f, new Color(255, 200, 60, (int)(255 * (1f - k))));
                 }
+
+                Rl.EndBlendMode();
             }
         }
     }

@@ -17,6 +17,7 @@ public sealed class BenchScreen : IDisposable
     public const int Panels = 30;
     public const int PerPanel = 3;
     public const int PictureSize = 16;
+    public const int DotSize = 32;
 
     private readonly Stage _stage;
     private int _frame;
@@ -82,6 +83,8 @@ public sealed class BenchScreen : IDisposable
         effect.StartSpeed = 1.5f;
         effect.StartSize = 0.2f;
         effect.StartColor = Color.FromBytes(255, 200, 60);
+        effect.Texture = new Texture2D("dot", DotSize, DotSize, Dot());
+        effect.Blend = BlendMode.Additive;
         effectHolder.SetSceneObject(effect.SceneObject);
     }
 
@@ -105,6 +108,25 @@ public sealed class BenchScreen : IDisposable
                 rgba[i + 1] = (byte)(y < PictureSize / 2 ? 200 : 90);
                 rgba[i + 2] = 120;
                 rgba[i + 3] = 255;
+            }
+        }
+
+        return rgba;
+    }
+
+    /// <summary>A white dot fading out to its rim, the particles' picture.</summary>
+    public static byte[] Dot()
+    {
+        var rgba = new byte[DotSize * DotSize * 4];
+        for (var y = 0; y < DotSize; y++)
+        {
+            for (var x = 0; x < DotSize; x++)
+            {
+                var dx = (x + 0.5f - (DotSize / 2f)) / (DotSize / 2f);
+                var dy = (y + 0.5f - (DotSize / 2f)) / (DotSize / 2f);
+                var i = ((y * DotSize) + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)(255 * Math.Clamp(1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f));
             }
         }
 
