@@ -34,7 +34,7 @@ public partial class BaseChannel
         return TestPrice;
     }
 
-    /// <summary>Without a device a subscription ("subs_" in the id) is bought at once; other products get no answer.</summary>
+    /// <summary>Without a device the product is bought at once: a subscription ("subs_" in the id) or an in-app product.</summary>
     public virtual void LaunchBillingFlow(string productID)
     {
         Log("LaunchBillingFlow " + productID);

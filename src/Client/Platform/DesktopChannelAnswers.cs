@@ -148,8 +148,9 @@ public static class DesktopChannelAnswers
     }
 
     /// <summary>
-    /// A billing flow: a bought subscription for a product id that contains "subs_" (other products get no answer
-    /// when it succeeds), the store's cancel or error code otherwise.
+    /// A billing flow: a bought subscription for a product id that contains "subs_", a bought in-app product (its
+    /// purchase inside the store's signed text, unsigned here) for any other id; the store's cancel or error code
+    /// otherwise.
     /// </summary>
     public static void AnswerLaunchBillingFlow(ChannelCallBackApi? api, string productId)
     {
@@ -158,6 +159,10 @@ public static class DesktopChannelAnswers
         {
             case DesktopAnswer.Success when productId.Contains(SubscriptionMark, StringComparison.Ordinal):
                 api!.onBillingSubscribePurchased(JsonUtil.ToJson(new PurchaseData { productId = productId }));
+                break;
+            case DesktopAnswer.Success:
+                // every road of a purchase must run on the desktop, so in-app products are bought too
+                api!.onBillingIapPurchased(JsonUtil.ToJson(new IapPurchaseData { purchaseData = JsonUtil.ToJson(new PurchaseData { productId = productId }) }));
                 break;
             case DesktopAnswer.ClosedEarly:
                 api!.onBillingPurchasesResult(BillingUserCanceled.ToString(CultureInfo.InvariantCulture));

@@ -4,8 +4,7 @@ namespace FruitMerge.Client.Util;
 
 /// <summary>
 /// Joins the level-0 blocks of two square PVRTC textures into one 512 × 512 texture without decoding them: A three
-/// times, then B four times. Desktop textures are RGBA, so <see cref="CombinePvrtcTextures"/> refuses them; the block
-/// layout itself works on raw data through <see cref="CombinePvrtcData"/>.
+/// times, then B four times. The desktop draws no PVRTC: the joined texture is data to hand on, as its parts were.
 /// </summary>
 public static class TextureUtil
 {
@@ -13,13 +12,50 @@ public static class TextureUtil
 
     public const int BlockSide = 4;
 
-    /// <summary>The engine's textures carry no PVRTC format: logs "Not supported." and gives none.</summary>
+    /// <summary>Desktop textures are RGBA, never PVRTC: logs "Not supported." and gives none.</summary>
     public static Texture2D? CombinePvrtcTextures(Texture2D a, Texture2D b)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         LogUtil.Log("Not supported.");
         return null;
+    }
+
+    /// <summary>
+    /// A 512 × 512 texture in A's PVRTC format, without mipmaps and no longer readable, made from the level-0 blocks
+    /// of A and B; none (logged) for another format, a B of another format, or inputs that do not fit.
+    /// </summary>
+    public static CompressedTexture? CombinePvrtcTextures(CompressedTexture a, CompressedTexture b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var bits = a.Format switch
+        {
+            TextureFormat.PVRTC_RGB2 or TextureFormat.PVRTC_RGBA2 => 2,
+            TextureFormat.PVRTC_RGB4 or TextureFormat.PVRTC_RGBA4 => 4,
+            _ => 0,
+        };
+        if (bits == 0)
+        {
+            LogUtil.Log("Not supported.");
+            return null;
+        }
+
+        if (b.Format != a.Format || !a.IsReadable || !b.IsReadable)
+        {
+            LogUtil.LogError($"[TextureUtil]cannot join {a.Name} ({a.Format}) and {b.Name} ({b.Format}): both must be readable and of one format");
+            return null;
+        }
+
+        if (CombinePvrtcData(bits, a.GetRawTextureData(), a.Width, b.GetRawTextureData(), b.Width) is not { } buffer)
+        {
+            return null;
+        }
+
+        var joined = new CompressedTexture(a.Name + "_combined", CombinedWidth, CombinedWidth, a.Format);
+        joined.LoadRawTextureData(buffer);
+        joined.Apply(updateMipmaps: false, makeNoLongerReadable: true);
+        return joined;
     }
 
     /// <summary>

@@ -87,6 +87,7 @@ public static class DesktopHost
             {
                 EngineLog.Log($"[DesktopHost]running on the {backend.Name} backend");
                 using var runtime = new EngineRuntime(backend, options, folderLock);
+                Device.DeviceNetwork.Source = new Device.MachineNetwork();
                 runtime.Start(firstScene);
                 var code = Loop(runtime, backend, stop);
                 runtime.NotifyQuit();

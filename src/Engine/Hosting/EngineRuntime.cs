@@ -181,6 +181,24 @@ public sealed class EngineRuntime : IDisposable
     public static event Action? RunEnded;
 
     /// <summary>Loads the first scene and runs the start-up entries around it.</summary>
+    /// <summary>
+    /// Draws what the screen shows (every camera and overlay, design pixels scaled to the texture's size) into
+    /// <paramref name="target"/>, as the last frame drew it. Main thread, outside the frame's drawing.
+    /// </summary>
+    public void RenderFrameInto(RenderTexture target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var ctx = target.Begin(new System.Numerics.Vector2(target.Width / (float)DisplayFit.DesignWidth, target.Height / (float)DisplayFit.DesignHeight));
+        try
+        {
+            Renderer.Render(ctx, BarColor);
+        }
+        finally
+        {
+            target.End();
+        }
+    }
+
     public void Start(string firstScene)
     {
         RunStartupEntries(StartupPoint.BeforeFirstScene);

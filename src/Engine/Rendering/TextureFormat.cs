@@ -15,4 +15,6 @@ public enum TextureFormat
     ASTC_RGBA_4x4 = 7,
     PVRTC_RGB4 = 8,
     PVRTC_RGBA4 = 9,
+    PVRTC_RGB2 = 10,
+    PVRTC_RGBA2 = 11,
 }

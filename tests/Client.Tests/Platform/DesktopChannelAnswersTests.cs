@@ -31,7 +31,7 @@ public sealed class DesktopChannelAnswersTests : IDisposable
         { "VerifyMobile", DesktopAnswer.Success, ChannelRawMsg.OnAccountKitMobile, DesktopChannelAnswers.TestMobile },
         { "VerifyMobile", DesktopAnswer.Failed, ChannelRawMsg.OnAccountKitMobile, "" },
         { "BuySubscription", DesktopAnswer.Success, ChannelRawMsg.OnBillingSubscribePurchased, "subs_vip_week" },
-        { "BuyCoins", DesktopAnswer.Success, null, null },
+        { "BuyCoins", DesktopAnswer.Success, ChannelRawMsg.OnBillingIapPurchased, "coins_100" },
         { "BuyCoins", DesktopAnswer.ClosedEarly, ChannelRawMsg.OnBillingPurchasesResult, DesktopChannelAnswers.BillingUserCanceled },
         { "BuySubscription", DesktopAnswer.Failed, ChannelRawMsg.OnBillingPurchasesResult, DesktopChannelAnswers.BillingError },
     };
@@ -94,6 +94,8 @@ public sealed class DesktopChannelAnswersTests : IDisposable
     {
         string s when s.Contains("\"isSuccess\"", StringComparison.Ordinal) =>
             JsonUtil.FromJson<FirebaseUserInfo>(s) is { } u ? $"{u.type}:{u.isSuccess}" : null,
+        string s when s.Contains("\"purchaseData\"", StringComparison.Ordinal) =>
+            JsonUtil.FromJson<IapPurchaseData>(s) is { } iap ? JsonUtil.FromJson<PurchaseData>(iap.purchaseData)?.productId : null,
         string s when s.StartsWith('{') => JsonUtil.FromJson<PurchaseData>(s)?.productId,
         _ => payload,
     };
