@@ -1,6 +1,7 @@
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Logging;
 using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.Tests.App;
@@ -62,5 +63,38 @@ public sealed class ScreenTests
         Assert.Null(TextureUtil.CombinePvrtcTextures(new Texture2D("a", 4, 4, new byte[64]), new Texture2D("b", 4, 4, new byte[64])));
 
         Assert.Equal(2, log.Lines.Count(l => l.Message == "Not supported."));
+    }
+
+    [Theory]
+    [InlineData(TextureFormat.PVRTC_RGB2, 4)]
+    [InlineData(TextureFormat.PVRTC_RGBA2, 4)]
+    [InlineData(TextureFormat.PVRTC_RGB4, 8)]
+    [InlineData(TextureFormat.PVRTC_RGBA4, 8)]
+    public void PVRTC_textures_join_into_a_512_texture_of_their_format_that_is_no_longer_readable(TextureFormat format, int blockSize)
+    {
+        using var host = new HeadlessHost();
+        var a = new CompressedTexture("a", 256, 256, format, Enumerable.Repeat((byte)0xA, TextureUtil.LevelZeroSize(256, blockSize)).ToArray());
+        var b = new CompressedTexture("b", 128, 128, format, Enumerable.Repeat((byte)0xB, TextureUtil.LevelZeroSize(128, blockSize)).ToArray());
+
+        var joined = TextureUtil.CombinePvrtcTextures(a, b)!;
+
+        Assert.Equal((512, 512, format, false), (joined.Width, joined.Height, joined.Format, joined.IsReadable));
+        Assert.Throws<InvalidOperationException>(() => joined.GetRawTextureData());
+    }
+
+    [Fact]
+    public void Joining_another_format_or_mixed_formats_gives_none()
+    {
+        using var host = new HeadlessHost();
+        using var log = new RecordedLog();
+        var etc = new CompressedTexture("etc", 128, 128, TextureFormat.ETC2_RGB, new byte[8192]);
+        var pvr2 = new CompressedTexture("p2", 128, 128, TextureFormat.PVRTC_RGB2, new byte[4096]);
+        var pvr4 = new CompressedTexture("p4", 128, 128, TextureFormat.PVRTC_RGB4, new byte[8192]);
+
+        Assert.Null(TextureUtil.CombinePvrtcTextures(etc, etc));
+        Assert.Null(TextureUtil.CombinePvrtcTextures(pvr2, pvr4));
+
+        Assert.Equal(1, log.Lines.Count(l => l.Message == "Not supported."));
+        Assert.Equal(1, log.Lines.Count(l => l.Kind == LogKind.Error && l.Message.StartsWith("[TextureUtil]cannot join p2", StringComparison.Ordinal)));
     }
 }

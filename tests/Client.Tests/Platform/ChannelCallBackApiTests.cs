@@ -103,6 +103,41 @@ public sealed class ChannelCallBackApiTests : IDisposable
     }
 
     [Fact]
+    public void The_watch_follows_the_network_source_and_a_failing_source_keeps_the_last_state()
+    {
+        var rec = new ChannelMsgRecorder(ChannelRawMsg.OnNetworkConnected, ChannelRawMsg.OnNetworkDisconnected);
+        var source = new ScriptedNetwork { State = NetworkReachability.ReachableViaLocalAreaNetwork };
+        DeviceNetwork.Source = source;
+        _host.Step(ChannelCallBackApi.NetWatchFrames + 1);
+        Assert.Empty(rec.Seen);
+
+        source.Change(NetworkReachability.NotReachable);
+        _host.Step(ChannelCallBackApi.NetWatchFrames + 1);
+        Assert.Equal([(ChannelRawMsg.OnNetworkDisconnected, (object?)false)], rec.Seen);
+
+        source.Fails = true;
+        source.Change(NetworkReachability.ReachableViaLocalAreaNetwork);
+        _host.Step(ChannelCallBackApi.NetWatchFrames + 1);
+
+        Assert.Single(rec.Seen);
+        Assert.Equal(NetworkReachability.NotReachable, DeviceNetwork.Reachability);
+        Assert.Equal(1, _log.Count(LogKind.Error, "[DeviceNetwork]cannot read the network state, keeping NotReachable"));
+
+        source.Fails = false;
+        source.Change(NetworkReachability.ReachableViaLocalAreaNetwork);
+        _host.Step(ChannelCallBackApi.NetWatchFrames + 1);
+        Assert.Equal((ChannelRawMsg.OnNetworkConnected, (object?)true), rec.Seen[^1]);
+    }
+
+    [Fact]
+    public void The_machine_source_reads_what_the_interfaces_say()
+    {
+        DeviceNetwork.Source = new MachineNetwork();
+
+        Assert.Equal(System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(), DeviceNetwork.IsReachable);
+    }
+
+    [Fact]
     public void A_video_reward_posted_before_anyone_listens_is_lost()
     {
         _api.onVideoAdRewarded("max");
@@ -132,5 +167,22 @@ public sealed class ChannelCallBackApiTests : IDisposable
 
         Assert.Equal(1, _log.Count(LogKind.Log, "[ChannelCB]响应登入后绑定Token info: "));
         Assert.Equal(1, _log.Count(LogKind.Log, "\"productId\":\"subs_vip\""));
+    }
+
+    private sealed class ScriptedNetwork : INetworkSource
+    {
+        public event Action? Changed;
+
+        public NetworkReachability State { get; set; }
+
+        public bool Fails { get; set; }
+
+        public void Change(NetworkReachability state)
+        {
+            State = state;
+            Changed?.Invoke();
+        }
+
+        public NetworkReachability Read() => Fails ? throw new InvalidOperationException("no interfaces") : State;
     }
 }
