@@ -191,7 +191,7 @@ public sealed class EngineRuntime : IDisposable
         var ctx = target.Begin(new System.Numerics.Vector2(target.Width / (float)DisplayFit.DesignWidth, target.Height / (float)DisplayFit.DesignHeight));
         try
         {
-            Renderer.Render(ctx, BarColor);
+            Renderer.Render(ctx, BarColor, screenOnly: true);
         }
         finally
         {

@@ -30,7 +30,9 @@ internal sealed class RenderPass
     /// <summary>A 1 × 1 white texture, for filling shapes the draw context has no call for (rotated rectangles).</summary>
     public Texture2D WhitePixel => _whitePixel ??= new Texture2D("WhitePixel", 1, 1, [255, 255, 255, 255]);
 
-    public void Render(IDrawContext ctx, Color background)
+    /// <param name="screenOnly">Leaves out the cameras that draw into textures (already drawn this frame, and one
+    /// texture is drawn into at a time): for drawing the screen's picture into a texture.</param>
+    public void Render(IDrawContext ctx, Color background, bool screenOnly = false)
     {
         // walk copies: a camera or overlay switched off while drawing must not shift the lists being walked
         _cameraWalk.Clear();
@@ -64,6 +66,11 @@ internal sealed class RenderPass
 
                 if (camera.TargetTexture is { } target)
                 {
+                    if (screenOnly)
+                    {
+                        continue;
+                    }
+
                     try
                     {
                         DrawIntoTexture(camera, target, renderers);

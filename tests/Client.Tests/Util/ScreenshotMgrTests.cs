@@ -19,6 +19,9 @@ public sealed class ScreenshotMgrTests : IDisposable
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.BackgroundColor = Color.Blue;
 
+        // a camera drawing into a texture is not part of the screen's picture
+        new SceneObject("mirror").AddComponent<Camera>().TargetTexture = new RenderTexture("mirror", 64, 64);
+
         // one world unit (100 design pixels) of red at the centre of the design area
         var picture = new SceneObject("picture");
         var rgba = new byte[4 * 4 * 4];
@@ -61,7 +64,7 @@ public sealed class ScreenshotMgrTests : IDisposable
         Assert.Equal((0, 0, 255), Pixel(image, 5, 5));
         Assert.Equal((255, 0, 0), Pixel(image, 360, 640));
         Assert.Equal((0, 0, 255), Pixel(image, 360, 700));
-        Assert.Equal(0, _log.Count(LogKind.Error));
+        Assert.Equal(0, _log.Count(LogKind.Error) + _log.Count(LogKind.Exception));
     }
 
     [Fact]
