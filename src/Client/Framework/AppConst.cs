@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Hosting;
+using FruitMerge.Engine.Native;
 
 namespace FruitMerge.Client.Framework;
 
@@ -95,6 +96,23 @@ public static class AppConst
 
     /// <summary>The crash-report channel name gets "debug_" in front while set.</summary>
     public static bool IsDebugChannel { get; set; }
+
+    /// <summary>The engine's Android player activity; the Android channel's class unless the build settings name another.</summary>
+    public const string AndroidPlayerClass = NativeBridge.PlayerActivityClass;
+
+    // the channel values below come from the build settings' "channel" object, which holds them as read
+
+    /// <summary>1 debug (device clock), 2 debug-formal or 3 release (server-corrected clock); 1 unless the build settings say.</summary>
+    public static int BuildType => AppSetting.ChannelBuildType;
+
+    /// <summary>The channel's version code; 1 unless the build settings say.</summary>
+    public static int ChannelVerCode => AppSetting.ChannelVerCode;
+
+    /// <summary>The base channel's answer to "is an interstitial advert loaded"; true unless the build settings say.</summary>
+    public static bool InterstitialPreloaded => AppSetting.InterstitialPreloaded;
+
+    /// <summary>The base channel's answer to "is a video advert loaded"; true unless the build settings say.</summary>
+    public static bool VideoPreloaded => AppSetting.VideoPreloaded;
 
     public static bool IsMultiLanguage { get; set; }
 

@@ -5,7 +5,6 @@ using System.Text.Json.Nodes;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Hosting;
-using FruitMerge.Engine.Native;
 
 namespace FruitMerge.Client.Framework;
 
@@ -240,7 +239,7 @@ public static class AppSetting
         ProductName = "FruitMerge";
         PackageName = "com.fruitmerge.game";
         MethodPrefix = "fm";
-        AndroidChannelClass = NativeBridge.PlayerActivityClass;
+        AndroidChannelClass = AppConst.AndroidPlayerClass;
         NativeBuildType = true;
         PlatformObjects = ["BasePlatformKind", "BaseChannel", "BaseCoreSDK"];
         ChannelDebug = true;

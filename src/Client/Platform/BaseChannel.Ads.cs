@@ -17,7 +17,7 @@ public partial class BaseChannel
     public virtual bool IsInterstitialPreloaded(string placementKey)
     {
         Log("IsInterstitialPreloaded " + placementKey);
-        return AppSetting.InterstitialPreloaded;
+        return AppConst.InterstitialPreloaded;
     }
 
     /// <summary>Answers through the interstitial callbacks; shown and closed at once without a device.</summary>
@@ -32,7 +32,7 @@ public partial class BaseChannel
     public virtual bool IsVideoPreloaded(string placementKey)
     {
         Log("IsVideoPreloaded " + placementKey);
-        return AppSetting.VideoPreloaded;
+        return AppConst.VideoPreloaded;
     }
 
     /// <summary>Answers through the video callbacks; watched to its reward at once without a device.</summary>

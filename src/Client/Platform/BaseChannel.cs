@@ -116,7 +116,7 @@ public partial class BaseChannel
 
     public virtual string GetPackageName() => AppSetting.PackageName;
 
-    public virtual int GetVerCode() => AppSetting.ChannelVerCode;
+    public virtual int GetVerCode() => AppConst.ChannelVerCode;
 
     public virtual string GetVer() => AppInfo.AppVersion;
 
@@ -161,7 +161,7 @@ public partial class BaseChannel
     public virtual bool IsDebug() => AppSetting.ChannelDebug;
 
     /// <summary>A <see cref="BuildType"/> number.</summary>
-    public virtual int GetBuildType() => AppSetting.ChannelBuildType;
+    public virtual int GetBuildType() => AppConst.BuildType;
 
     public virtual string GetNetwork() => "wifi";
 

@@ -48,6 +48,21 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Fact]
+    public void The_application_constants_hold_the_channel_values_and_a_refused_one_keeps_its_start_value()
+    {
+        Assert.Equal((1, 1, true, true), (AppConst.BuildType, AppConst.ChannelVerCode, AppConst.InterstitialPreloaded, AppConst.VideoPreloaded));
+        Assert.Equal("com.fruitmerge.engine.PlayerActivity", AppConst.AndroidPlayerClass);
+        Assert.Equal(AppConst.AndroidPlayerClass, AppSetting.AndroidChannelClass);
+
+        AppSetting.Apply("""{ "channel": { "buildType": 3, "verCode": 7, "interstitialPreloaded": false, "videoPreloaded": 0 } }""");
+
+        Assert.Equal((3, 7, false, true), (AppConst.BuildType, AppConst.ChannelVerCode, AppConst.InterstitialPreloaded, AppConst.VideoPreloaded));
+        Assert.Equal(1, _log.Count(LogKind.Error, "\"videoPreloaded\""));
+        var channel = new FruitMerge.Client.Platform.BaseChannel();
+        Assert.Equal((3, 7, false), (channel.GetBuildType(), channel.GetVerCode(), channel.IsInterstitialPreloaded("k")));
+    }
+
+    [Fact]
     public void The_cipher_object_sets_every_key_and_no_text_clears_them()
     {
         AppSetting.Apply("""

@@ -148,6 +148,60 @@ public sealed class EventNodeTests : IDisposable
         Assert.Empty(_calls);
     }
 
+    [Theory]
+    [InlineData("component disabled")]
+    [InlineData("object inactive")]
+    [InlineData("made on an inactive object")]
+    public void An_idle_node_applies_its_subscriptions_and_keeps_its_events_until_it_steps_again(string how)
+    {
+        EventNode node;
+        Action wake;
+        if (how == "made on an inactive object")
+        {
+            var obj = new SceneObject("idle");
+            obj.SetActive(false);
+            node = obj.AddComponent<EventNode>();
+            node.threadSafe = true;
+            wake = () => obj.SetActive(true);
+        }
+        else
+        {
+            node = NewNode(threadSafe: true);
+            _host.Step();
+            if (how == "component disabled")
+            {
+                node.Enabled = false;
+                wake = () => node.Enabled = true;
+            }
+            else
+            {
+                node.SceneObject.SetActive(false);
+                wake = () => node.SceneObject.SetActive(true);
+            }
+        }
+
+        NodeEventCallback go = _ => _calls.Add($"go@{Time.FrameCount}");
+        NodeEventCallback gone = _ => _calls.Add("gone");
+        node.AttachListener("go", go);
+        node.AttachListener("go", gone);
+        _host.Step();
+        node.DetachListener("go", gone);
+        node.QueueEvent("go");
+        _host.Step();
+        _host.Step();
+
+        Assert.True(node.HasListener("go", go));
+        Assert.False(node.HasListener("go", gone));
+        Assert.Empty(_calls);
+
+        // the first step after waking swaps the kept event in, the second dispatches it
+        wake();
+        _host.Step();
+        Assert.Empty(_calls);
+        _host.Step();
+        Assert.Equal([$"go@{Time.FrameCount}"], _calls);
+    }
+
     private static EventNode NewNode(bool threadSafe)
     {
         var node = new SceneObject("node").AddComponent<EventNode>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
+using FruitMerge.Engine.Hosting;
 
 namespace FruitMerge.Client.Framework.Event;
 
@@ -14,6 +15,8 @@ namespace FruitMerge.Client.Framework.Event;
 /// is dispatched in the following step. Without it, <see cref="QueueEvent(NamedEventHandle)"/> dispatches at once.</para>
 /// <para>Order of a frame step: apply the queued subscriptions; if <see cref="IsValid"/>, dispatch the processing
 /// queue and swap the queues; <see cref="OnAfterUpdate"/>.</para>
+/// <para>While the node is disabled or its object inactive, the engine gives it no frame step; its queued
+/// subscriptions are still applied once a frame, after the frame callbacks, and its queued events wait.</para>
 /// <para>A throwing listener is logged and the others still get the event.</para>
 /// </summary>
 public class EventNode : Component
@@ -33,6 +36,17 @@ public class EventNode : Component
     private readonly Stack<List<NodeEventCallback>> _onceLists = new();
     private Queue<NamedEventHandle?> _incoming = new();
     private Queue<NamedEventHandle?> _processing = new();
+
+    private readonly Action _idleStep;
+    private EngineRuntime? _idleRuntime;
+
+    public EventNode()
+    {
+        _idleStep = IdleStep;
+
+        // a node may be made on an inactive object, which never enables it
+        WatchWhileIdle();
+    }
 
     /// <summary>Whether the node takes part in frame steps: on an existing, active object and enabled.</summary>
     public virtual bool IsValid => IsActiveAndEnabled;
@@ -148,9 +162,48 @@ public class EventNode : Component
         OnAfterUpdate();
     }
 
+    protected override void OnEnable() => StopIdleWatch();
+
+    protected override void OnDisable() => WatchWhileIdle();
+
+    protected override void OnDestroy() => StopIdleWatch();
+
     /// <summary>Runs at the end of every frame step in which the node was valid.</summary>
     protected virtual void OnAfterUpdate()
     {
+    }
+
+    private void WatchWhileIdle()
+    {
+        if (_idleRuntime is null && EngineRuntime.HasCurrent)
+        {
+            _idleRuntime = EngineRuntime.Current;
+            _idleRuntime.Updated += _idleStep;
+        }
+    }
+
+    private void StopIdleWatch()
+    {
+        if (_idleRuntime is not null)
+        {
+            _idleRuntime.Updated -= _idleStep;
+            _idleRuntime = null;
+        }
+    }
+
+    // the frame step's first part for a node the engine does not step
+    private void IdleStep()
+    {
+        if (IsDestroyed)
+        {
+            StopIdleWatch();
+            return;
+        }
+
+        if (!IsActiveAndEnabled)
+        {
+            ApplyOps();
+        }
     }
 
     private void Enqueue(ListenerOp op)

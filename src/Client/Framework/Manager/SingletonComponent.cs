@@ -107,6 +107,10 @@ public abstract class SingletonComponent<T> : Component
         {
             group = new SceneObject(groupName);
             group.Transform.SetParent(root.Transform, false);
+            if (groupName is ManagerGroupNames.MonoManager or ManagerGroupNames.Dispatcher or ManagerGroupNames.Loader)
+            {
+                RootRegistry.Record(groupName, group);
+            }
         }
 
         obj.Transform.SetParent(group.Transform, false);

@@ -14,8 +14,8 @@ namespace FruitMerge.Client.Framework.Module;
 /// <item><see cref="StartGame"/>: <see cref="OnStartGame"/>.</item>
 /// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="DispatcherUser.ClearDispatchers"/>, then <see cref="IsCreated"/> is cleared.</item>
 /// </list>
-/// A feature may override <see cref="Init"/> and <see cref="Dispose"/> whole and call the base step only while its
-/// feature switch is on. Nothing is caught: a hook's exception goes to the caller of the step.
+/// While the class's feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>), <see cref="Init"/> and
+/// <see cref="Dispose"/> do nothing as well. Nothing is caught: a hook's exception goes to the caller of the step.
 /// </summary>
 public abstract class BaseCtrl : DispatcherUser
 {
@@ -28,7 +28,7 @@ public abstract class BaseCtrl : DispatcherUser
 
     public void Create()
     {
-        if (!IsEnabled)
+        if (!IsEnabled || !IsFeatureOn)
         {
             return;
         }
@@ -39,7 +39,7 @@ public abstract class BaseCtrl : DispatcherUser
 
     public virtual void Init()
     {
-        if (!IsEnabled)
+        if (!IsEnabled || !IsFeatureOn)
         {
             return;
         }
@@ -70,7 +70,7 @@ public abstract class BaseCtrl : DispatcherUser
 
     public virtual void Dispose()
     {
-        if (!IsEnabled)
+        if (!IsEnabled || !IsFeatureOn)
         {
             return;
         }

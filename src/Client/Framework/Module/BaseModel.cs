@@ -5,7 +5,8 @@ namespace FruitMerge.Client.Framework.Module;
 
 /// <summary>
 /// Base of the feature models: a feature's state. The module registry makes one of each and the module manager
-/// drives it; a model has no enabled flag, so every step runs its hooks.
+/// drives it; a model has no enabled flag, so every step runs its hooks, except that <see cref="Init"/> and
+/// <see cref="Dispose"/> do nothing while its feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>).
 /// <para>Order of calls:</para>
 /// <list type="number">
 /// <item><see cref="Create"/>: <see cref="OnCreate"/>.</item>
@@ -26,6 +27,11 @@ public abstract class BaseModel : DispatcherUser
 
     public void Init()
     {
+        if (!IsFeatureOn)
+        {
+            return;
+        }
+
         GetDispatchers();
         AddListener();
         AddServerListener();
@@ -40,6 +46,11 @@ public abstract class BaseModel : DispatcherUser
 
     public void Dispose()
     {
+        if (!IsFeatureOn)
+        {
+            return;
+        }
+
         RemoveListener();
         RemoveServerListener();
         OnDispose();

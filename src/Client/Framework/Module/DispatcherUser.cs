@@ -12,6 +12,15 @@ public abstract class DispatcherUser
     {
     }
 
+    /// <summary>
+    /// False while the switch of this class's feature (<see cref="FeatureFlags"/>) is off: the base
+    /// <c>Init</c> and <c>Dispose</c> then do nothing, so the feature adds no listener and its view never opens.
+    /// </summary>
+    public bool IsFeatureOn => FeatureFlags.IsOn(GetType().Name);
+
+    /// <summary>Between the base <c>Init</c> and <c>Dispose</c>: the dispatchers are cached.</summary>
+    public bool HasDispatchers => ModuleMgr is not null;
+
     protected ModuleMgr? ModuleMgr { get; private set; }
 
     protected ModelDispatcher? ModelDispatcher { get; private set; }

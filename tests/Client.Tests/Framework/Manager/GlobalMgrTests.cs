@@ -1,4 +1,5 @@
 using FruitMerge.Client.App;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Msg;
@@ -135,6 +136,20 @@ public sealed class GlobalMgrTests : IDisposable
         Assert.Null(ProbeComponent.Instance);
     }
 
+    [Fact]
+    public void A_new_manager_group_is_recorded_as_a_root_and_another_group_is_not()
+    {
+        new SceneObject(ManagerGroupNames.EngineSingleton);
+        var mgr = ProbeComponentMgr.Instance!;
+        var other = OtherGroupProbe.Instance!;
+
+        var group = RootRegistry.Get(RootRegistry.MonoManager);
+        Assert.NotNull(group);
+        Assert.Same(group.Transform, mgr.Transform.Parent);
+        Assert.Equal("[Other]", other.Transform.Parent!.SceneObject.Name);
+        Assert.Null(RootRegistry.Get("[Other]"));
+    }
+
     private static void Note(string step, object manager) => Journal.Add(step + " " + manager.GetType().Name);
 
     public sealed class ProbeA : MgrSingleton<ProbeA>
@@ -213,5 +228,10 @@ public sealed class GlobalMgrTests : IDisposable
 
     public sealed class ProbeComponent : SingletonComponent<ProbeComponent>
     {
+    }
+
+    public sealed class OtherGroupProbe : SingletonComponent<OtherGroupProbe>
+    {
+        public override string? GetGroupName() => "[Other]";
     }
 }
