@@ -12,7 +12,7 @@ namespace FruitMerge.Client.Assets;
 /// <summary>
 /// The one place that plays sound: a looping music source, a source for single effects, a pool of effect sources
 /// that grows while all of them are busy, and extra sources that callers ask for and keep. Sounds are named without
-/// their folder; clips come from the preloaded table, else from the loader (cached, a missing one included).
+/// their folder; clips come from the preloaded table, else from the current scene's loader (cached, a missing one included).
 /// A play call in unscaled time plays at pitch 1; any other takes the time scale of the moment it starts.
 /// The music and effect switches are stored and survive restarts. Main thread only.
 /// </summary>
@@ -326,8 +326,8 @@ public sealed class AudioMgr : BaseComponentMgr<AudioMgr>
         dynamicEffectSources.ForEach(static s => s.UnPause());
     }
 
-    // no logical scene owns a loader yet: the shared loader serves, and caches what it finds (none included)
-    private static BaseAssetLoader SceneLoader => ResMgr.AssetLoader;
+    // the current scene's loader records the clip, so it is released with the scene; before any scene the shared one
+    private static BaseAssetLoader SceneLoader => CurrentSceneLoader.Get() ?? (BaseAssetLoader)ResMgr.AssetLoader;
 
     private static AudioSource NewSource(SceneObject owner, bool loop)
     {

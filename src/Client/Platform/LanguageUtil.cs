@@ -38,7 +38,7 @@ public static class LanguageUtil
             return found;
         }
 
-        var fallback = AppSetting.DefaultLanguage;
+        var fallback = AppConst.DefaultLanguage;
         return Match(fallback, available) ?? fallback;
     }
 

@@ -1,5 +1,6 @@
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
+using FruitMerge.Client.Util.Timing;
 
 namespace FruitMerge.Client.Platform;
 
@@ -65,6 +66,7 @@ public static class PlatformInit
         PlatformOS.Init(platform);
         Channel.Init(channel);
         CoreSDK.Init(coreSDK);
+        RuntimeUtil.VibrateHandler = VibrationSwitch.VibrateDefault;
     }
 
     /// <summary>The objects of these class names, in order; an unknown name is logged and skipped.</summary>

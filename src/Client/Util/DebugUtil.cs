@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using FruitMerge.Engine.Input;
 
 namespace FruitMerge.Client.Util;
 
 /// <summary>Stack traces and collections as text for log lines, and the copy helper of the debug tools.</summary>
 public static class DebugUtil
 {
-    /// <summary>What <see cref="CopyToClipboard"/> copied last: the engine has no system clipboard, so the text stays here.</summary>
+    /// <summary>What <see cref="CopyToClipboard"/> copied last, for the debug tools to show; none in a new run.</summary>
     public static string? ClipboardText { get; private set; }
 
     static DebugUtil() => RunState.OnRunEnd(typeof(DebugUtil), static () => ClipboardText = null);
@@ -28,9 +29,11 @@ public static class DebugUtil
         LogUtil.LogFormat("[DebugUtil]CurrStackTrace:\n{0}\nEND", text);
     }
 
+    /// <summary>Puts the text on the engine's clipboard (the system's in a window); a failing clipboard is logged there.</summary>
     public static void CopyToClipboard(string? text)
     {
         ClipboardText = text;
+        Clipboard.SetText(text);
         LogUtil.LogFormat("[DebugUtil]CopyToClipboard {0} characters", text?.Length ?? 0);
     }
 

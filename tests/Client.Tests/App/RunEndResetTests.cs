@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using FruitMerge.Client.App;
+using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
@@ -14,6 +15,7 @@ using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Util.Records;
+using FruitMerge.Client.Util.Timing;
 using FruitMerge.Engine.Backends.Headless;
 
 namespace FruitMerge.Client.Tests.App;
@@ -107,6 +109,12 @@ public sealed class RunEndResetTests
         ["DebugUtil"] = (
             static () => DebugUtil.CopyToClipboard("copied"),
             static () => Assert.Null(DebugUtil.ClipboardText)),
+        ["CurrentSceneLoader"] = (
+            static () => CurrentSceneLoader.Source = static () => null,
+            static () => Assert.Null(CurrentSceneLoader.Source)),
+        ["RuntimeUtil"] = (
+            static () => RuntimeUtil.VibrateHandler = static () => { },
+            static () => Assert.Null(RuntimeUtil.VibrateHandler)),
         ["TimeScaleUtil"] = (
             static () => TimeScaleUtil.UnscaleTimeScale = 2f,
             static () => Assert.Equal(1f, TimeScaleUtil.UnscaleTimeScale)),
@@ -171,6 +179,8 @@ public sealed class RunEndResetTests
     [InlineData(typeof(LogUtil))]
     [InlineData(typeof(CipherKeys))]
     [InlineData(typeof(DebugUtil))]
+    [InlineData(typeof(RuntimeUtil))]
+    [InlineData(typeof(CurrentSceneLoader))]
     [InlineData(typeof(TimeScaleUtil))]
     [InlineData(typeof(AnimatorUtil))]
     [InlineData(typeof(GCUtil))]

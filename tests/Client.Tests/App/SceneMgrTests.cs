@@ -102,6 +102,19 @@ public sealed class SceneMgrTests : IDisposable
         Assert.Equal(["0 exit", "1 enter", "1 complete q"], _calls);
     }
 
+    [Fact]
+    public void The_current_scenes_loader_is_the_scene_loader_of_the_assets_until_the_manager_goes()
+    {
+        var main = Register(0);
+        Assert.Null(CurrentSceneLoader.Get());
+
+        SceneMgr.Instance.InitMainScene();
+        Assert.Same(main.GetAssetLoader(), CurrentSceneLoader.Get());
+
+        SceneMgr.Instance.Dispose();
+        Assert.Null(CurrentSceneLoader.Source);
+    }
+
     private RecordingScene Register(int id)
     {
         var scene = new RecordingScene(id, _calls);

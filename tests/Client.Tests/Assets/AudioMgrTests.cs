@@ -23,6 +23,7 @@ public sealed class AudioMgrTests : IDisposable
 
     public void Dispose()
     {
+        CurrentSceneLoader.Source = null;
         Time.TimeScale = 1f;
         DropMgr();
         _t.Dispose();
@@ -242,6 +243,26 @@ public sealed class AudioMgrTests : IDisposable
 
         mgr.InitDefaultButtonClickSound(null);
         Assert.Equal("ui_ButtonDefault", FruitMerge.Engine.UI.UIConfig.buttonSound?.Name);
+    }
+
+    [Fact]
+    public void A_clip_loads_through_the_current_scenes_loader_and_goes_with_it_and_before_any_scene_the_shared_one_serves()
+    {
+        var sceneLoader = new AssetLoader();
+        AssetLoader? current = sceneLoader;
+        CurrentSceneLoader.Source = () => current;
+        var mgr = NewMgr();
+
+        Assert.NotNull(mgr.PlayDynamicEffect("gp_HeChen1"));
+        Assert.Equal(["Audio/gp_HeChen1"], sceneLoader.LoadedPaths);
+        Assert.DoesNotContain("Audio/gp_HeChen1", ResMgr.AssetLoader.LoadedPaths);
+        sceneLoader.ReleaseAll();
+        Assert.False(ResMgr.Instance.HasCache("Audio/gp_HeChen1"));
+
+        current = null;
+        Assert.NotNull(mgr.PlayDynamicEffect("gp_DiMian"));
+        Assert.Contains("Audio/gp_DiMian", ResMgr.AssetLoader.LoadedPaths);
+        Assert.Single(sceneLoader.LoadedPaths);
     }
 
     private void AddClip(string name, float seconds) =>

@@ -1,5 +1,6 @@
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Framework;
+using FruitMerge.Client.Util.Timing;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Device;
 using FruitMerge.Engine.Hosting;
@@ -77,6 +78,21 @@ public sealed class CrashReportAndVibrationTests : IDisposable
 
         Assert.Equal(expected, Haptics.DefaultCount);
         Assert.Equal(open ? 1 : 0, Haptics.HapticCount);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_runtime_vibration_goes_through_the_switch_once_the_platform_has_started(bool open, int expected)
+    {
+        RuntimeUtil.Vibrate();
+        Assert.Equal(0, Haptics.DefaultCount);
+
+        PlatformInit.Init([new BasePlatformKind(), new BaseChannel(), new BaseCoreSDK()]);
+        VibrationSwitch.SetOpen(open);
+        RuntimeUtil.Vibrate();
+
+        Assert.Equal(expected, Haptics.DefaultCount);
     }
 
     [Fact]

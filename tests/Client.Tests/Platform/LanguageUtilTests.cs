@@ -1,3 +1,4 @@
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Backends.Headless;
@@ -43,6 +44,21 @@ public sealed class LanguageUtilTests : IDisposable
     public void Without_a_channel_the_default_language_is_chosen()
     {
         Assert.Equal("en", LanguageUtil.GetLanguage(["en", "zh_CN"]));
+    }
+
+    [Theory]
+    [InlineData("ja,fr", "fr", new[] { "Failed: de_DE", "Failed: de", "Success: fr" })]
+    [InlineData("ja", "fr", new[] { "Failed: de_DE", "Failed: de", "Failed: fr" })]
+    public void The_last_try_is_the_applications_default_language(string available, string chosen, string[] lines)
+    {
+        AppConst.DefaultLanguage = "fr";
+        Channel.current = new LangChannel("de_DE");
+        using var log = new RecordedLog();
+
+        Assert.Equal(chosen, LanguageUtil.GetLanguage(available.Split(',')));
+        Assert.Equal(
+            lines.Select(l => "[LanguageUtil]GetLanguage " + l),
+            log.Lines.Select(l => l.Message).Where(m => m.StartsWith("[LanguageUtil]", StringComparison.Ordinal)));
     }
 
     private sealed class LangChannel(string lang) : BaseChannel

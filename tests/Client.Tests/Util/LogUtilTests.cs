@@ -1,4 +1,6 @@
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.Input;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Client.Tests.Util;
@@ -78,5 +80,33 @@ public sealed class LogUtilTests : IDisposable
         Assert.Equal("{a:1, b:2}", DebugUtil.ToString(new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 }));
         Assert.Equal("null", CollectionStringUtil.ToString((Dictionary<string, int>?)null));
         Assert.Equal("{1.5, null}", CollectionStringUtil.ToString(new object?[] { 1.5, null }));
+    }
+
+    [Fact]
+    public void CopyToClipboard_puts_the_text_on_the_engines_clipboard_and_a_failing_one_only_logs()
+    {
+        using (var host = new HeadlessHost())
+        {
+            DebugUtil.CopyToClipboard("line one\nline two");
+            Assert.Equal("line one\nline two", Clipboard.GetText());
+            Assert.Equal("line one\nline two", host.Backend.Clipboard.GetText());
+        }
+
+        var broken = new HeadlessBackend { Clipboard = new BrokenClipboard() };
+        using (new HeadlessHost(backend: broken))
+        {
+            using var log = new RecordedLog();
+            DebugUtil.CopyToClipboard("lost");
+
+            Assert.Contains(log.Lines, l => l.Kind == LogKind.Error && l.Message.StartsWith("[Clipboard]", StringComparison.Ordinal));
+            Assert.Equal("lost", DebugUtil.ClipboardText);
+        }
+    }
+
+    private sealed class BrokenClipboard : IClipboard
+    {
+        public string GetText() => throw new IOException("no clipboard");
+
+        public void SetText(string text) => throw new IOException("no clipboard");
     }
 }

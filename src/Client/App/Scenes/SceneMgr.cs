@@ -14,8 +14,15 @@ public sealed class SceneMgr : MgrSingleton<SceneMgr>
 {
     public const int MainSceneId = SceneNames.Main;
 
+    private readonly Func<AssetLoader?> _loaderSource;
     private Dictionary<int, BaseScene>? _scenes = [];
     private BaseScene? _currentScene;
+
+    public SceneMgr()
+    {
+        _loaderSource = GetCurrentSceneLoader;
+        CurrentSceneLoader.Source = _loaderSource;
+    }
 
     /// <summary>Adds the scene under its id; a scene already under that id stays.</summary>
     public void RegisterScene(BaseScene scene)
@@ -110,5 +117,9 @@ public sealed class SceneMgr : MgrSingleton<SceneMgr>
 
         _scenes = null;
         _currentScene = null;
+        if (CurrentSceneLoader.Source == _loaderSource)
+        {
+            CurrentSceneLoader.Source = null;
+        }
     }
 }

@@ -28,7 +28,7 @@ public abstract class BaseCtrl : DispatcherUser
 
     public void Create()
     {
-        if (!IsEnabled || !IsFeatureOn)
+        if (!IsEnabled)
         {
             return;
         }

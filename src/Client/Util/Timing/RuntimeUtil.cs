@@ -15,7 +15,11 @@ public static class RuntimeUtil
     static RuntimeUtil()
     {
         MainThreadId = Environment.CurrentManagedThreadId;
+        RunState.OnRunEnd(typeof(RuntimeUtil), static () => VibrateHandler = null);
     }
+
+    /// <summary>Where <see cref="Vibrate"/> goes: the platform layer sets its switched vibration when it starts.</summary>
+    public static Action? VibrateHandler { get; set; }
 
     public static int MainThreadId { get; }
 
@@ -47,8 +51,6 @@ public static class RuntimeUtil
 
     public static SynchronizationContext? GetSyncContext() => SynchronizationContext.Current;
 
-    /// <summary>One device vibration. The desktop has no vibrator, so nothing happens here.</summary>
-    public static void Vibrate()
-    {
-    }
+    /// <summary>One default device vibration; nothing before the platform layer has started.</summary>
+    public static void Vibrate() => VibrateHandler?.Invoke();
 }
