@@ -1,6 +1,7 @@
-using System.IO.Compression;
 using System.Text;
 using FruitMerge.Engine.Core;
+using ICSharpCode.SharpZipLib.Checksum;
+using ICSharpCode.SharpZipLib.Zip;
 
 namespace FruitMerge.Client.Util;
 
@@ -22,17 +23,20 @@ public static class ZipUtil
     private const string Tag = "[ZipUtil]";
     private const int ChunkBytes = 2048;
     private const string MetaExtension = ".meta";
+    private const int PackLevel = 5;
 
-    private static Encoding _entryNameEncoding = Encoding.UTF8;
+    // one codec per archive rather than the library's shared default, so extraction threads never race on it
+    private static StringCodec _entryNames = StringCodec.FromEncoding(Encoding.UTF8);
 
     /// <summary>Entry names are read and written as UTF-8.</summary>
-    public static void SetUtf8CodePage() => _entryNameEncoding = Encoding.UTF8;
+    public static void SetUtf8CodePage() => _entryNames = StringCodec.FromEncoding(Encoding.UTF8);
 
     /// <summary>Extracts every entry; true when all were written. False (logged) for a missing archive, an entry
     /// that would leave the target, an oversized entry or any read or write failure.</summary>
     public static bool Unzip(string zipFile, string targetDirectory) => Unzip(zipFile, targetDirectory, null);
 
-    /// <summary>As <see cref="Unzip(string, string)"/>; enciphered entries cannot be read and fail the extraction.</summary>
+    /// <summary>As <see cref="Unzip(string, string)"/>, reading enciphered entries (classic or AES) with the password; an
+    /// enciphered entry without it, or with a wrong one, is logged and leaves no file.</summary>
     public static bool Unzip(string zipFile, string targetDirectory, string? password) =>
         Unzip(zipFile, targetDirectory, password, MaxEntryBytes, MaxTotalBytes);
 
@@ -53,9 +57,11 @@ public static class ZipUtil
             var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
             var output = Path.GetFullPath(zipFile);
             using (var stream = new FileStream(output, FileMode.Create, FileAccess.Write))
-            using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: false, _entryNameEncoding))
+            using (var archive = new ZipOutputStream(stream, _entryNames))
             {
+                archive.SetLevel(PackLevel);
                 ok = PackDirectory(archive, root, root, output);
+                archive.Finish();
             }
         }
         catch (Exception ex)
@@ -85,17 +91,22 @@ public static class ZipUtil
         try
         {
             Directory.CreateDirectory(targetDirectory);
-            using var archive = new ZipArchive(File.OpenRead(zipFile), ZipArchiveMode.Read, leaveOpen: false, _entryNameEncoding);
-            if (archive.Entries.Count > MaxEntries)
+            using var archive = new ZipFile(File.OpenRead(zipFile), leaveOpen: false, _entryNames);
+            if (!string.IsNullOrEmpty(password))
             {
-                LogUtil.LogError($"{Tag}Unzip {zipFile} refused: {archive.Entries.Count} entries, at most {MaxEntries}");
+                archive.Password = password;
+            }
+
+            if (archive.Count > MaxEntries)
+            {
+                LogUtil.LogError($"{Tag}Unzip {zipFile} refused: {archive.Count} entries, at most {MaxEntries}");
                 return false;
             }
 
             var total = 0L;
-            foreach (var entry in archive.Entries)
+            for (var i = 0; i < archive.Count; i++)
             {
-                ok &= ExtractEntry(entry, targetDirectory, password, maxEntryBytes, maxTotalBytes, ref total);
+                ok &= ExtractEntry(archive, archive[i], targetDirectory, password, maxEntryBytes, maxTotalBytes, ref total);
             }
         }
         catch (Exception ex)
@@ -113,9 +124,9 @@ public static class ZipUtil
     }
 
     /// <summary>One entry; false (logged) when refused or not fully written, in which case nothing of it is left.</summary>
-    private static bool ExtractEntry(ZipArchiveEntry entry, string target, string? password, long maxEntryBytes, long maxTotalBytes, ref long total)
+    private static bool ExtractEntry(ZipFile archive, ZipEntry entry, string target, string? password, long maxEntryBytes, long maxTotalBytes, ref long total)
     {
-        var name = entry.FullName.Replace('\\', '/');
+        var name = entry.Name.Replace('\\', '/');
         if (name.Length == 0)
         {
             return true;
@@ -123,7 +134,7 @@ public static class ZipUtil
 
         if (!PathUtil.TryResolveEntryInside(target, name, out var path))
         {
-            LogUtil.LogError($"{Tag}Unzip refused entry \"{entry.FullName}\": it would be written outside {target}");
+            LogUtil.LogError($"{Tag}Unzip refused entry \"{entry.Name}\": it would be written outside {target}");
             return false;
         }
 
@@ -133,16 +144,28 @@ public static class ZipUtil
             return true;
         }
 
-        if (entry.IsEncrypted)
+        if (entry.IsCrypted && string.IsNullOrEmpty(password))
         {
-            var why = string.IsNullOrEmpty(password) ? "it is enciphered and no password was given" : "enciphered entries are not supported";
-            LogUtil.LogError($"{Tag}Unzip cannot read entry \"{name}\": {why}");
+            LogUtil.LogError($"{Tag}Unzip cannot read entry \"{name}\": it is enciphered and no password was given");
             return false;
         }
 
-        if (entry.Length > maxEntryBytes || total + entry.Length > maxTotalBytes)
+        if (entry.Size > maxEntryBytes || total + entry.Size > maxTotalBytes)
         {
-            LogUtil.LogError($"{Tag}Unzip refused entry \"{name}\": {entry.Length} bytes is over the limit");
+            LogUtil.LogError($"{Tag}Unzip refused entry \"{name}\": {entry.Size} bytes is over the limit");
+            return false;
+        }
+
+        Stream input;
+        try
+        {
+            // a wrong password is found here, before any file is made
+            input = archive.GetInputStream(entry);
+        }
+        catch (Exception ex)
+        {
+            var why = entry.IsCrypted ? "wrong password or damaged entry: " + ex.Message : ex.Message;
+            LogUtil.LogError($"{Tag}Unzip cannot read entry \"{name}\": {why}");
             return false;
         }
 
@@ -150,7 +173,7 @@ public static class ZipUtil
         {
             // an entry may come before the entry of its folder
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var input = entry.Open())
+            using (input)
             using (var output = new FileStream(path, FileMode.Create, FileAccess.Write))
             {
                 var buffer = new byte[ChunkBytes];
@@ -182,12 +205,13 @@ public static class ZipUtil
     }
 
     /// <summary>The directory's entry, its files (but ".meta" ones and the archive itself), then its subdirectories.</summary>
-    private static bool PackDirectory(ZipArchive archive, string root, string directory, string output)
+    private static bool PackDirectory(ZipOutputStream archive, string root, string directory, string output)
     {
         var rootName = Path.GetFileName(root);
         var relative = Path.GetRelativePath(root, directory).Replace('\\', '/');
         var entryName = (relative == "." ? rootName : rootName + "/" + relative) + "/";
-        archive.CreateEntry(entryName);
+        archive.PutNextEntry(new ZipEntry(entryName) { IsUnicodeText = true, DateTime = LocalNow() });
+        archive.Flush();
 
         var ok = true;
         try
@@ -201,10 +225,17 @@ public static class ZipUtil
                 }
 
                 var bytes = File.ReadAllBytes(file);
-                var entry = archive.CreateEntry(entryName + Path.GetFileName(file), CompressionLevel.Optimal);
-                entry.LastWriteTime = TimeZoneInfo.ConvertTime(SystemClock.UtcNow, SystemClock.LocalZone);
-                using var stream = entry.Open();
-                stream.Write(bytes);
+                var crc = new Crc32();
+                crc.Update(bytes);
+                archive.PutNextEntry(new ZipEntry(entryName + Path.GetFileName(file))
+                {
+                    IsUnicodeText = true,
+                    DateTime = LocalNow(),
+                    Size = bytes.Length,
+                    Crc = crc.Value,
+                });
+                archive.Write(bytes, 0, bytes.Length);
+                archive.CloseEntry();
             }
         }
         catch (Exception ex)
@@ -230,6 +261,8 @@ public static class ZipUtil
 
         return true;
     }
+
+    private static DateTime LocalNow() => TimeZoneInfo.ConvertTime(SystemClock.UtcNow, SystemClock.LocalZone).DateTime;
 
     private static void TryDelete(string path)
     {

@@ -123,6 +123,67 @@ public sealed class ZipUtilTests : IDisposable
         Assert.False(File.Exists(zip + "2"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(128)]
+    [InlineData(256)]
+    public void EncipheredEntriesOpenWithTheirPasswordOnly(int aesKeyBits)
+    {
+        var zip = PasswordArchive("s3cret", aesKeyBits, ("www/a.txt", "apple"), ("b.txt", "banana"));
+
+        Assert.True(ZipUtil.Unzip(zip, Target, "s3cret"));
+        Assert.Equal("apple", File.ReadAllText(Path.Combine(Target, "www", "a.txt")));
+        Assert.Equal("banana", File.ReadAllText(Path.Combine(Target, "b.txt")));
+
+        foreach (var wrong in new[] { "S3cret", null })
+        {
+            var other = Path.Combine(_dir, "other-" + (wrong ?? "none"));
+            using var log = new CapturedLog();
+
+            Assert.False(ZipUtil.Unzip(zip, other, wrong));
+            Assert.Equal(2, log.Count(LogKind.Error, "[ZipUtil]Unzip cannot read entry"));
+            Assert.Empty(Directory.GetFiles(other, "*", SearchOption.AllDirectories));
+        }
+    }
+
+    [Fact]
+    public void ZipFolderDeflatesAndItsArchiveUnzipsWithAPasswordGivenNeedlessly()
+    {
+        var src = Path.Combine(_dir, "deflate");
+        Directory.CreateDirectory(src);
+        File.WriteAllText(Path.Combine(src, "rep.txt"), new string('a', 10_000));
+        var zip = Path.Combine(_dir, "deflate.zip");
+
+        Assert.True(ZipUtil.ZipFolder(src, zip));
+
+        using (var archive = ZipFile.OpenRead(zip))
+        {
+            var entry = archive.GetEntry("deflate/rep.txt")!;
+            Assert.Equal(10_000, entry.Length);
+            Assert.True(entry.CompressedLength < 200);
+        }
+
+        Assert.True(ZipUtil.Unzip(zip, Target, "unused"));
+        Assert.Equal(10_000, new FileInfo(Path.Combine(Target, "deflate", "rep.txt")).Length);
+    }
+
+    /// <summary>An archive whose file entries are enciphered: classic when <paramref name="aesKeyBits"/> is 0, else AES.</summary>
+    private string PasswordArchive(string password, int aesKeyBits, params (string Name, string Body)[] entries)
+    {
+        var path = Path.Combine(_dir, Guid.NewGuid().ToString("N") + ".zip");
+        using var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(File.Create(path)) { Password = password };
+        foreach (var (name, body) in entries)
+        {
+            zip.PutNextEntry(new ICSharpCode.SharpZipLib.Zip.ZipEntry(name) { AESKeySize = aesKeyBits });
+            var bytes = Encoding.UTF8.GetBytes(body);
+            zip.Write(bytes, 0, bytes.Length);
+            zip.CloseEntry();
+        }
+
+        zip.Finish();
+        return path;
+    }
+
     /// <summary>An archive with the entries in the given order; a null body makes a folder entry.</summary>
     private string Archive(params (string Name, string? Body)[] entries)
     {
