@@ -87,11 +87,18 @@ public sealed partial class VersionUpdateMgr
     /// </summary>
     public static bool MatchesListedFile(UpdateFileInfo file, byte[] body, out string why)
     {
-        ArgumentNullException.ThrowIfNull(file);
         ArgumentNullException.ThrowIfNull(body);
-        if (body.Length != file.size)
+        return MatchesListedFile(file, body.Length, Convert.ToHexString(MD5.HashData(body)), out why);
+    }
+
+    /// <summary>As <see cref="MatchesListedFile(UpdateFileInfo, byte[], out string)"/>, for a body already written whose
+    /// length and MD5 (hex) were taken as it streamed; an absent MD5 never matches.</summary>
+    public static bool MatchesListedFile(UpdateFileInfo file, long length, string? md5, out string why)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        if (length != file.size)
         {
-            why = string.Format(CultureInfo.InvariantCulture, "{0} bytes, the list says {1}", body.Length, file.size);
+            why = string.Format(CultureInfo.InvariantCulture, "{0} bytes, the list says {1}", length, file.size);
             return false;
         }
 
@@ -101,7 +108,6 @@ public sealed partial class VersionUpdateMgr
             return false;
         }
 
-        var md5 = Convert.ToHexString(MD5.HashData(body));
         if (!string.Equals(md5, file.hash, StringComparison.OrdinalIgnoreCase))
         {
             why = "MD5 " + md5 + ", the list says " + file.hash;
@@ -298,9 +304,18 @@ public sealed partial class VersionUpdateMgr
 
             var url = file.remoteFolder + file.name;
             LogUtil.Log(Tag + "Hot Downing " + url);
-            var request = Get(url);
+            PathUtil.EnsureDirectory(Path.GetDirectoryName(stagedPath)!);
+
+            // streamed into the staging folder, never held whole; checked there before anything is installed
+            var request = DownloadFile(url, stagedPath, file.size);
             yield return request;
             var response = ResultOf(request);
+            if (response.Code == 200 && response.BodyLength > file.size)
+            {
+                AbortDownload(string.Format(CultureInfo.InvariantCulture, "refused {0}: more than {1} bytes, the list says {1}", file.name, file.size));
+                yield break;
+            }
+
             if (!response.IsSuccess)
             {
                 RequestFailed(url, response);
@@ -308,14 +323,12 @@ public sealed partial class VersionUpdateMgr
                 yield break;
             }
 
-            if (!MatchesListedFile(file, response.Body, out var why))
+            if (!MatchesListedFile(file, response.BodyLength, response.Md5, out var why))
             {
                 AbortDownload("refused " + file.name + ": " + why);
                 yield break;
             }
 
-            PathUtil.EnsureDirectory(Path.GetDirectoryName(stagedPath)!);
-            File.WriteAllBytes(stagedPath, response.Body);
             staged.Add((stagedPath, localPath));
             SetLoadingUIProgress(DownloadProgress(i, count));
         }
@@ -419,6 +432,13 @@ public sealed partial class VersionUpdateMgr
     private Task<UpdateResponse> Get(string url)
     {
         var task = Downloader.GetAsync(url, _cancel.Token);
+        CurrentRequest = task;
+        return task;
+    }
+
+    private Task<UpdateResponse> DownloadFile(string url, string filePath, long maxBytes)
+    {
+        var task = Downloader.DownloadFileAsync(url, filePath, maxBytes, _cancel.Token);
         CurrentRequest = task;
         return task;
     }

@@ -87,6 +87,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
     [Theory]
     [InlineData("short")]
     [InlineData("same size, wrong bytes")]
+    [InlineData("a body far longer than the listed size of the file")]
     public void A_download_that_does_not_match_its_listed_size_and_hash_leaves_the_installed_files_as_they_were(string served)
     {
         _f.Package("1.0.1", ("a.bundle", "old a"), ("b.bundle", "old b"));
