@@ -13,7 +13,7 @@ namespace FruitMerge.Client.Assets;
 /// bundle is named after the platform folder ("Android") and holds "AssetBundleManifest.json".</para>
 /// Main thread only.
 /// </summary>
-public sealed class AssetBundleMgr : MgrSingleton<AssetBundleMgr>, IBundleNameResolver
+public sealed class AssetBundleMgr : MgrSingleton<AssetBundleMgr>
 {
     private const string Tag = "[AssetBundleMgr]";
 
@@ -46,24 +46,35 @@ public sealed class AssetBundleMgr : MgrSingleton<AssetBundleMgr>, IBundleNameRe
     private static AssetBundleLoader? Loader => AssetBundleLoader.Instance;
 
     /// <summary>
-    /// Points at the update folder, loads the manifest, then runs <paramref name="onDone"/>. With a manifest, asset
-    /// paths whose bundle it lists load from that bundle from now on; every other path still loads from the resources.
+    /// Points at the update folder, loads the manifest, then runs <paramref name="onDone"/>. Resource loads are left
+    /// as they are: they reach bundles only after <see cref="RouteResourcesThroughBundles"/>.
     /// </summary>
     public void InitAssetBundle(Action? onDone)
     {
         LogUtil.Log(Tag + "Init AssetBundle");
         BundleRoot = PathUtil.GetUpdateFolder();
         LoadManifest();
-        if (Manifest is not null)
+        onDone?.Invoke();
+    }
+
+    /// <summary>
+    /// For a build that ships its assets in bundles: from now on the resource loads of paths whose bundle the manifest
+    /// lists come from that bundle; every other path still loads from the resources. False (logged) without a manifest.
+    /// </summary>
+    public bool RouteResourcesThroughBundles()
+    {
+        if (Manifest is null)
         {
-            ResMgr.Instance.BundleNames = this;
-            if (ResourcesLoader.Instance is { } resources && resources.Backend is not BundleResourcesBackend)
-            {
-                resources.Backend = new BundleResourcesBackend(resources.Backend);
-            }
+            LogUtil.LogError(Tag + "RouteResourcesThroughBundles Error: no manifest is loaded");
+            return false;
         }
 
-        onDone?.Invoke();
+        if (ResourcesLoader.Instance is { } resources && resources.Backend is not BundleResourcesBackend)
+        {
+            resources.Backend = new BundleResourcesBackend(resources.Backend);
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -43,6 +43,6 @@ public sealed class BundleResourcesBackend : IResourcesBackend
     private static string? BundleOf(string path)
     {
         var mgr = AssetBundleMgr.Instance;
-        return ResMgr.Instance.GetBundleName(path) is { } name && mgr.HasBundleName(name) ? name : null;
+        return mgr.Manifest is not null && ResPathUtil.GetBundleName(path) is { } name && mgr.HasBundleName(name) ? name : null;
     }
 }

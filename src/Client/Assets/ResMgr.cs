@@ -7,6 +7,7 @@ using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Core.Templates;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Routines;
+using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Assets;
 
@@ -26,9 +27,6 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
 
     /// <summary>The shared loader of the permanent assets, made on first read and kept until <see cref="ReleaseAssetLoader"/>.</summary>
     public static AssetLoader AssetLoader => _assetLoader ??= new AssetLoader();
-
-    /// <summary>Names the bundle of a path; until bundles are loaded, no path is in one.</summary>
-    public IBundleNameResolver BundleNames { get; set; } = NoBundleNames.Instance;
 
     /// <summary>The pak build's texture map, read by <see cref="ResourcesLoader.DecryptSyncLoad{T}"/>; this build never fills it.</summary>
     public PakManifest? PakManifest { get; set; }
@@ -55,6 +53,12 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
     /// <summary>A new copy of the template at the path on every call; none when it is missing (logged by the loader).</summary>
     public SceneObject? InstantiateSceneObject(string path) =>
         SyncLoadTemplate(path) is { } template ? SceneObjectUtil.Instantiate(template) : null;
+
+    /// <summary>Adds the UI package stored under the resource path ("UI/Sample"); none (logged) when it cannot be read.</summary>
+    public UIPackage? AddUIPackage(string path) => UIPackage.AddPackage(path);
+
+    /// <summary>Adds the UI package held in a loaded bundle, its pictures read from the bundle; none (logged) when it holds none.</summary>
+    public UIPackage? AddUIPackage(AssetBundle bundle) => UIPackage.AddPackage(bundle);
 
     public void AddCache(string path, object? asset) => _assetCache.TryAdd(path, asset);
 
@@ -115,8 +119,31 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
     }
 
     /// <summary>
-    /// Lets the engine drop the assets it keeps (objects still referenced keep working), after a full collection
-    /// when <paramref name="fullCollect"/> is set. The engine does this at once, so the operation is already done.
+    /// Unloads the one asset from engine memory: the engine forgets it and frees what it holds (a texture's device
+    /// copy); anyone still holding it holds a destroyed asset, and the next load of its path reads it again.
+    /// </summary>
+    public void UnloadAssetObject(object? asset)
+    {
+        if (asset is null)
+        {
+            return;
+        }
+
+        if (EngineRuntime.HasCurrent)
+        {
+            EngineRuntime.Current.Content.UnloadAsset(asset);
+        }
+
+        if (asset is EngineObject engineObject)
+        {
+            EngineObject.DestroyImmediate(engineObject);
+        }
+    }
+
+    /// <summary>
+    /// Lets the engine forget the assets nothing holds any more (the caches here hold theirs, so those stay shared),
+    /// after a full collection when <paramref name="fullCollect"/> is set. The engine does this at once, so the
+    /// operation is already done.
     /// </summary>
     public AsyncOperation UnloadUnusedAssets(bool fullCollect)
     {
@@ -128,20 +155,35 @@ public sealed partial class ResMgr : MgrSingleton<ResMgr>
 
         if (EngineRuntime.HasCurrent)
         {
-            EngineRuntime.Current.Content.UnloadAll();
+            EngineRuntime.Current.Content.UnloadUnused();
         }
 
         return new DoneOperation();
     }
 
-    /// <summary>The bundle name of the path (none while it is in no bundle) and the asset name after the last "/".</summary>
+    /// <summary>Every asset the engine holds loaded now, of any type (a diagnostic aid); empty without a running engine.</summary>
+    public List<object> FindAllLoadedObjects() =>
+        EngineRuntime.HasCurrent ? EngineRuntime.Current.Content.GetLoadedAssets() : [];
+
+    /// <summary>The bundle name of the path by the asset folders' rule (none, logged, when its folder is in no bundle)
+    /// and the asset name after the last "/".</summary>
     public (string? BundleName, string AssetName) GetBundleAndAssetName(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
         return (GetBundleName(path), path[(path.LastIndexOf('/') + 1)..]);
     }
 
-    public string? GetBundleName(string path) => BundleNames.GetBundleName(path);
+    /// <summary>The bundle name alone; none (logged) for a path outside the asset folders or a grouped folder without a subfolder.</summary>
+    public string? GetBundleName(string path)
+    {
+        var name = ResPathUtil.GetBundleName(path);
+        if (name is null)
+        {
+            LogUtil.LogError("[ResMgr]GetBundleName no bundle for " + path);
+        }
+
+        return name;
+    }
 
     /// <summary>Disposes the shared loader, if made; the next read of <see cref="AssetLoader"/> makes a new, empty one.</summary>
     public static void ReleaseAssetLoader()

@@ -191,6 +191,19 @@ public sealed partial class ContentStore
         }
     }
 
+    /// <summary>Forgets the asset wherever it is kept (under any path and type), so the next load of those reads the file again.</summary>
+    public void UnloadAsset(object asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        lock (_gate)
+        {
+            foreach (var key in _cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToList())
+            {
+                _cache.Remove(key);
+            }
+        }
+    }
+
     /// <summary>Forgets every loaded asset; loads still running finish but are not kept.</summary>
     public void UnloadAll()
     {
@@ -203,6 +216,51 @@ public sealed partial class ContentStore
             }
 
             _running.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Forgets the loaded assets that nothing outside the store holds any more, after a full collection, and keeps
+    /// every asset still in use, so later loads of its path share it. Gives how many were forgotten. Main thread only.
+    /// </summary>
+    public int UnloadUnused()
+    {
+        List<((Type, string) Key, WeakReference Asset)> held;
+        lock (_gate)
+        {
+            held = [.. _cache.Select(kv => (kv.Key, new WeakReference(kv.Value)))];
+            _cache.Clear();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var forgotten = 0;
+        lock (_gate)
+        {
+            foreach (var (key, asset) in held)
+            {
+                if (asset.Target is { } alive)
+                {
+                    _cache.TryAdd(key, alive);
+                }
+                else
+                {
+                    forgotten++;
+                }
+            }
+        }
+
+        return forgotten;
+    }
+
+    /// <summary>Every asset the store holds now, of any type (a diagnostic aid).</summary>
+    public List<object> GetLoadedAssets()
+    {
+        lock (_gate)
+        {
+            return [.. _cache.Values.Distinct(ReferenceEqualityComparer.Instance)];
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class PackageItem
             if (!_textureTried || _texture is { IsDestroyed: true })
             {
                 _textureTried = true;
-                _texture = owner.Content?.TryLoad<Texture2D>(owner.PicturePath(file!));
+                _texture = owner.LoadAsset<Texture2D>(owner.PicturePath(file!));
                 if (_texture is null)
                 {
                     EngineLog.Error($"[UIPackage]{owner.name}: picture {file} of item {id} could not be loaded");
@@ -122,7 +122,7 @@ public sealed class PackageItem
             if (!_fontTried || _font is { IsDestroyed: true })
             {
                 _fontTried = true;
-                _font = owner.Content?.TryLoad<Font>(file!);
+                _font = owner.LoadAsset<Font>(file!);
                 if (_font is null)
                 {
                     EngineLog.Error($"[UIPackage]{owner.name}: font {file} of item {id} could not be loaded");

@@ -33,12 +33,13 @@ public sealed partial class UIPackage
     private readonly Dictionary<string, PackageItem> _itemsByName = new(StringComparer.Ordinal);
     private readonly List<IReadOnlyDictionary<string, string>> _dependencies = [];
 
-    private UIPackage(PackageDesc desc, string assetPath, ContentStore? content)
+    private UIPackage(PackageDesc desc, string assetPath, ContentStore? content, AssetBundle? bundle)
     {
         id = desc.id!;
         name = desc.name!;
         this.assetPath = assetPath;
         Content = content;
+        Bundle = bundle;
         foreach (var d in desc.dependencies ?? [])
         {
             _dependencies.Add(new Dictionary<string, string> { ["id"] = d.id!, ["name"] = d.name! });
@@ -78,6 +79,9 @@ public sealed partial class UIPackage
 
     internal ContentStore? Content { get; }
 
+    /// <summary>The bundle the package was added from: its pictures and fonts are read from it first.</summary>
+    internal AssetBundle? Bundle { get; }
+
     /// <summary>Adds the package at a content path ("UI/Sample") through the running engine's content. A package already added is returned as it is.</summary>
     public static UIPackage? AddPackage(string descFilePath) =>
         AddPackage(descFilePath, EngineRuntime.HasCurrent ? EngineRuntime.Current.Content : null);
@@ -109,8 +113,48 @@ public sealed partial class UIPackage
         return AddPackageFromText(asset.Text, descFilePath, content);
     }
 
+    /// <summary>
+    /// Adds the package held in a bundle: its one description (the only ".json" entry that is not a template) with the
+    /// pictures beside it in the bundle. What the bundle lacks is read from the running engine's content. A bundle
+    /// without exactly one description is logged and nothing is added.
+    /// </summary>
+    public static UIPackage? AddPackage(AssetBundle bundle)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        var descriptions = bundle.GetAllAssetNames()
+            .Where(n => n.EndsWith(".json", StringComparison.OrdinalIgnoreCase)
+                && !n.EndsWith(".template.json", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        if (descriptions.Count != 1)
+        {
+            EngineLog.Error($"[UIPackage]bundle {bundle.Name} holds {descriptions.Count} package descriptions, not one: nothing was added");
+            return null;
+        }
+
+        var descFilePath = descriptions[0][..^".json".Length];
+        foreach (var p in Packages)
+        {
+            if (p.assetPath == descFilePath)
+            {
+                return p;
+            }
+        }
+
+        var asset = bundle.LoadAsset<TextAsset>(descriptions[0]);
+        if (asset is null)
+        {
+            EngineLog.Error($"[UIPackage]package {descFilePath} was not added: its description could not be read from bundle {bundle.Name}");
+            return null;
+        }
+
+        return AddPackageFromText(asset.Text, descFilePath, EngineRuntime.HasCurrent ? EngineRuntime.Current.Content : null, bundle);
+    }
+
     /// <summary>Adds a package from description text; its pictures and fonts are read from <paramref name="content"/>.</summary>
-    public static UIPackage? AddPackageFromText(string json, string descFilePath, ContentStore? content)
+    public static UIPackage? AddPackageFromText(string json, string descFilePath, ContentStore? content) =>
+        AddPackageFromText(json, descFilePath, content, null);
+
+    private static UIPackage? AddPackageFromText(string json, string descFilePath, ContentStore? content, AssetBundle? bundle)
     {
         ArgumentNullException.ThrowIfNull(json);
         PackageDesc? desc;
@@ -156,7 +200,7 @@ public sealed partial class UIPackage
             return null;
         }
 
-        var pkg = new UIPackage(desc, descFilePath, content);
+        var pkg = new UIPackage(desc, descFilePath, content, bundle);
         Packages.Add(pkg);
         ById[pkg.id] = pkg;
         ByName[pkg.name] = pkg;
@@ -287,6 +331,11 @@ public sealed partial class UIPackage
         obj.ConstructFromResource();
         return obj;
     }
+
+    /// <summary>An asset of the package: from its bundle while that is open and has it, else from the content.</summary>
+    internal T? LoadAsset<T>(string path)
+        where T : class =>
+        (Bundle is { IsOpen: true } bundle ? bundle.LoadAsset<T>(path) : null) ?? Content?.TryLoad<T>(path);
 
     /// <summary>Content path of a picture file beside the description: "UI/Sample" + "/" + "panel".</summary>
     internal string PicturePath(string file)

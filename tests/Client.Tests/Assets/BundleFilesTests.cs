@@ -3,6 +3,7 @@ using System.Text;
 using FruitMerge.Client.Assets;
 using FruitMerge.Engine.Content;
 using FruitMerge.Engine.Core.Templates;
+using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Tests.Assets;
 
@@ -35,6 +36,7 @@ public sealed class BundleFilesTests : IDisposable
         WriteFolder("shared/staticshared.bytes", ("Shader/ui.txt", "shader"));
 
         var b = B;
+        Assert.True(b.Mgr.RouteResourcesThroughBundles());
         ObjectTemplate? async = null;
         ResMgr.Instance.LoadTemplate("Prefab/NM/star/star", t => async = t, false);
         b.StepUntil(() => async is not null);
@@ -44,6 +46,56 @@ public sealed class BundleFilesTests : IDisposable
         Assert.Equal((2, 1), (b.Count("prefab/nm.bytes"), b.Count("shared/staticshared.bytes")));
         Assert.Equal("from resources", ResMgr.Instance.SyncLoadText("Data/keep")?.Text);
         Assert.Equal("shared/staticshared.bytes", ResMgr.Instance.GetBundleAndAssetName("Shader/ui").BundleName);
+    }
+
+    [Fact]
+    public void Loading_the_manifest_leaves_resource_loads_on_the_resources_until_they_are_routed_through_bundles()
+    {
+        WriteManifest("""{ "bundles": { "data/nm.bytes": { "hash": "1" } } }""");
+        WriteFolder("data/nm.bytes", ("Data/NM/x.txt", "from the bundle"));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(_content, "Data", "NM")).FullName, "x.txt"), "from resources");
+
+        var b = B;
+        Assert.NotNull(b.Mgr.Manifest);
+        Assert.Equal("from resources", ResMgr.Instance.SyncLoadText("Data/NM/x")?.Text);
+        Assert.Empty(b.Mgr.LoadedBundles);
+
+        Assert.True(b.Mgr.RouteResourcesThroughBundles());
+        Assert.Equal("from the bundle", ResMgr.Instance.SyncLoadText("Data/NM/x")?.Text);
+    }
+
+    [Fact]
+    public void Routing_through_bundles_without_a_manifest_is_refused()
+    {
+        Assert.Null(B.Mgr.Manifest);
+
+        Assert.False(B.Mgr.RouteResourcesThroughBundles());
+        Assert.Equal(1, B.T.Logged("[AssetBundleMgr]RouteResourcesThroughBundles Error: no manifest is loaded"));
+        Assert.Equal("from resources", ResMgr.Instance.SyncLoadText("Data/keep")?.Text);
+    }
+
+    [Fact]
+    public void A_UI_package_is_added_from_a_bundle_with_its_pictures_and_a_bundle_without_one_adds_nothing()
+    {
+        const string pixel = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
+        WriteFolder("ui/bun.bytes", ("UI/Bun.json", """{ "name": "Bun", "id": "bun00001", "items": [ { "id": "img1", "name": "coin", "type": "image", "file": "coin.png" } ] }"""));
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.Combine(Root, "ui/bun.bytes", "UI", "Bun")).FullName, "coin.png"), Convert.FromBase64String(pixel));
+        WriteFolder("ui/empty.bytes", ("UI/readme.txt", "no package"));
+        var b = B;
+        try
+        {
+            var pkg = ResMgr.Instance.AddUIPackage(AssetBundle.LoadFromFile(Path.Combine(Root, "ui/bun.bytes"))!);
+
+            Assert.NotNull(pkg);
+            Assert.Same(pkg, UIPackage.GetByName("Bun"));
+            Assert.Equal((1, 1), (pkg.GetItemByName("coin")!.texture?.Width, pkg.GetItemByName("coin")!.texture?.Height));
+            Assert.Null(ResMgr.Instance.AddUIPackage(AssetBundle.LoadFromFile(Path.Combine(Root, "ui/empty.bytes"))!));
+            Assert.Equal(1, b.T.Logged("holds 0 package descriptions, not one"));
+        }
+        finally
+        {
+            UIPackage.RemoveAllPackages();
+        }
     }
 
     [Fact]

@@ -86,11 +86,16 @@ public sealed class ResMgrTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Sprite/Icon/coin", "coin")]
-    [InlineData("coin", "coin")]
-    public void GetBundleAndAssetName_names_no_bundle_while_assets_come_from_the_resources(string path, string asset)
+    [InlineData("Sprite/Icon/coin", "Sprite/Icon/coin.bytes", "coin")]
+    [InlineData("Prefab/NM/star_light/star_light", "Prefab/NM.bytes", "star_light")]
+    [InlineData("Shader/x", "shared/staticshared.bytes", "x")]
+    [InlineData("coin", null, "coin")]
+    [InlineData("Prefab/star", null, "star")]
+    [InlineData("Nope/a/b", null, "b")]
+    public void GetBundleAndAssetName_names_the_bundle_by_the_asset_folders_and_the_asset_after_the_last_slash(string path, string? bundle, string asset)
     {
-        Assert.Equal((null, asset), _t.Res.GetBundleAndAssetName(path));
+        Assert.Equal((bundle, asset), _t.Res.GetBundleAndAssetName(path));
+        Assert.Equal(bundle is null ? 1 : 0, _t.Logged("[ResMgr]GetBundleName no bundle for " + path));
     }
 
     [Fact]

@@ -8,9 +8,12 @@ internal static class LayeringFixtures
 {
     public abstract class ByBase : BaseAssetLoader;
 
-    public sealed class ByInterface : IBundleNameResolver
+    public sealed class ByInterface : IUpdateDownloader
     {
-        public string? GetBundleName(string path) => null;
+        public Task<UpdateResponse> GetAsync(string url, CancellationToken cancellationToken) => Task.FromResult(UpdateResponse.Failed("none"));
+
+        public Task<UpdateResponse> DownloadFileAsync(string url, string filePath, long maxBytes, CancellationToken cancellationToken) =>
+            GetAsync(url, cancellationToken);
     }
 
     public sealed class ByField
@@ -61,7 +64,7 @@ internal static class LayeringFixtures
 
     public static class ByLambda
     {
-        public static Func<object, bool> Test() => static o => o is IBundleNameResolver;
+        public static Func<object, bool> Test() => static o => o is IUpdateDownloader;
     }
 
     /// <summary>Names the ground only.</summary>
