@@ -177,6 +177,7 @@ public static class ZipUtil
             using (var output = new FileStream(path, FileMode.Create, FileAccess.Write))
             {
                 var buffer = new byte[ChunkBytes];
+                var crc = new Crc32();
                 var written = 0L;
                 int n;
                 while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
@@ -188,7 +189,14 @@ public static class ZipUtil
                         throw new InvalidDataException($"entry {name} inflates past the limit");
                     }
 
+                    crc.Update(new ArraySegment<byte>(buffer, 0, n));
                     output.Write(buffer, 0, n);
+                }
+
+                // a wrong classic password passes the header check once in 256 tries and reads as garbage
+                if (HasCheckableCrc(entry) && crc.Value != entry.Crc)
+                {
+                    throw new InvalidDataException(entry.IsCrypted ? "wrong password or damaged entry (CRC mismatch)" : "damaged entry (CRC mismatch)");
                 }
 
                 total += written;
@@ -203,6 +211,9 @@ public static class ZipUtil
             return false;
         }
     }
+
+    // AES entries may store no CRC (their own code checks them); a 0 there means none
+    private static bool HasCheckableCrc(ZipEntry entry) => entry.HasCrc && !(entry.AESKeySize > 0 && entry.Crc == 0);
 
     /// <summary>The directory's entry, its files (but ".meta" ones and the archive itself), then its subdirectories.</summary>
     private static bool PackDirectory(ZipOutputStream archive, string root, string directory, string output)

@@ -147,6 +147,37 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
+    public void AWrongClassicPasswordThatPassesTheHeaderCheckStillWritesNothing()
+    {
+        // stored, not deflated: garbage from a wrong key is not caught by the inflater
+        var zip = PasswordArchive("s3cret", 0, ("a.txt", "apple pie recipe"), stored: true);
+        string? lucky = null;
+        using (var archive = new ICSharpCode.SharpZipLib.Zip.ZipFile(zip))
+        {
+            for (var i = 0; lucky is null && i < 100_000; i++)
+            {
+                var guess = "wrong" + i;
+                archive.Password = guess;
+                try
+                {
+                    archive.GetInputStream(0).Dispose();
+                    lucky = guess;
+                }
+                catch (ICSharpCode.SharpZipLib.Zip.ZipException)
+                {
+                }
+            }
+        }
+
+        Assert.NotNull(lucky);
+        using var log = new CapturedLog();
+
+        Assert.False(ZipUtil.Unzip(zip, Target, lucky));
+        Assert.Equal(1, log.Count(LogKind.Error, "[ZipUtil]Unzip entry \"a.txt\" failed"));
+        Assert.Empty(Directory.GetFiles(Target));
+    }
+
+    [Fact]
     public void ZipFolderDeflatesAndItsArchiveUnzipsWithAPasswordGivenNeedlessly()
     {
         var src = Path.Combine(_dir, "deflate");
@@ -168,13 +199,23 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     /// <summary>An archive whose file entries are enciphered: classic when <paramref name="aesKeyBits"/> is 0, else AES.</summary>
-    private string PasswordArchive(string password, int aesKeyBits, params (string Name, string Body)[] entries)
+    private string PasswordArchive(string password, int aesKeyBits, params (string Name, string Body)[] entries) =>
+        PasswordArchive(password, aesKeyBits, entries, stored: false);
+
+    private string PasswordArchive(string password, int aesKeyBits, (string Name, string Body) entry, bool stored) =>
+        PasswordArchive(password, aesKeyBits, [entry], stored);
+
+    private string PasswordArchive(string password, int aesKeyBits, (string Name, string Body)[] entries, bool stored)
     {
         var path = Path.Combine(_dir, Guid.NewGuid().ToString("N") + ".zip");
         using var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(File.Create(path)) { Password = password };
         foreach (var (name, body) in entries)
         {
-            zip.PutNextEntry(new ICSharpCode.SharpZipLib.Zip.ZipEntry(name) { AESKeySize = aesKeyBits });
+            zip.PutNextEntry(new ICSharpCode.SharpZipLib.Zip.ZipEntry(name)
+            {
+                AESKeySize = aesKeyBits,
+                CompressionMethod = stored ? ICSharpCode.SharpZipLib.Zip.CompressionMethod.Stored : ICSharpCode.SharpZipLib.Zip.CompressionMethod.Deflated,
+            });
             var bytes = Encoding.UTF8.GetBytes(body);
             zip.Write(bytes, 0, bytes.Length);
             zip.CloseEntry();
