@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Numerics;
+using BigInteger = System.Numerics.BigInteger;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using FruitMerge.Client.Util.Numbers;
@@ -7,8 +7,9 @@ using FruitMerge.Client.Util.Numbers;
 namespace FruitMerge.Client.Bench;
 
 /// <summary>
-/// The text-based decimal against the runtime's binary integer on the same two 50-digit numbers. The quotient has
-/// BigDecimal's default 100 fraction digits, so the integer side divides the dividend shifted by 10^100.
+/// The exact decimal against the runtime's binary integer on the same two 50-digit numbers. The quotient has
+/// BigDecimal's default 100 fraction digits, so the integer side divides the dividend shifted by 10^100. A result's
+/// text is written only when read, so "AddToText" measures a sum with its text on both sides.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -48,4 +49,12 @@ public class BigDecimalBench
     [Benchmark]
     [BenchmarkCategory("Divide")]
     public BigDecimal BigDecimalDivide() => _left / _right;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("AddToText")]
+    public string BigIntegerAddToText() => (_leftInteger + _rightInteger).ToString(CultureInfo.InvariantCulture);
+
+    [Benchmark]
+    [BenchmarkCategory("AddToText")]
+    public string? BigDecimalAddToText() => (_left + _right).ToString();
 }

@@ -1,30 +1,34 @@
+using Int = System.Numerics.BigInteger;
+
 namespace FruitMerge.Client.Util.Numbers;
 
-// the operations on texts; the operators call these with NoScale
+// the operations on texts, and the binary ones underneath that the operators call directly
 public partial class BigDecimal
 {
+    private static readonly Int[] SmallPowersOfTen = PowersOfTen(256);
+
     /// <summary>Exact sum, without trailing fraction zeros. <paramref name="scale"/> is not used.</summary>
     public static string Add(string left, string right, int scale = NoScale)
     {
-        var a = Operand(left);
-        var b = Operand(right);
-        return AddSigned(a, b, b.Sign);
+        var a = Parse(left);
+        var b = Parse(right);
+        return Format(Sum(a, b));
     }
 
     /// <summary>Exact difference, without trailing fraction zeros. <paramref name="scale"/> is not used.</summary>
     public static string Subtract(string left, string right, int scale = NoScale)
     {
-        var a = Operand(left);
-        var b = Operand(right);
-        return AddSigned(a, b, b.IsZero ? 1 : -b.Sign);
+        var a = Parse(left);
+        var b = Parse(right);
+        return Format(Sum(a, b.Negated));
     }
 
     /// <summary>Exact product, without trailing fraction zeros. <paramref name="scale"/> is not used.</summary>
     public static string Multiply(string left, string right, int scale = NoScale)
     {
-        var a = Operand(left);
-        var b = Operand(right);
-        return MultiplyMagnitudes(a.Sign * b.Sign, a, b);
+        var a = Parse(left);
+        var b = Parse(right);
+        return Format(Product(a, b));
     }
 
     // what division and remainder check first: an empty dividend answers zero, an empty divisor fails
@@ -58,9 +62,9 @@ public partial class BigDecimal
             return _zero(s);
         }
 
-        var a = Read(left);
-        var b = Read(right);
-        return DivideMagnitudes(a.Sign * b.Sign, a, b, s);
+        var a = Parse(left);
+        var b = Parse(right);
+        return Format(Quotient(a, b, s));
     }
 
     /// <summary>
@@ -75,15 +79,7 @@ public partial class BigDecimal
             return _zero(s);
         }
 
-        var a = Read(left);
-        var b = Read(right);
-        if (b.Int.IsEmpty)
-        {
-            throw new DivideByZeroException("Division By ZERO");
-        }
-
-        var remainder = RemainderOfIntegers(a.Int, b.Int);
-        return a.Sign < 0 ? "-" + remainder : remainder;
+        return Remainder(Parse(left), Parse(right));
     }
 
     /// <summary>
@@ -104,60 +100,16 @@ public partial class BigDecimal
             return "1";
         }
 
-        var b = Read(left);
-        var e = Read(right);
-        if (e.Int.Length > 18)
-        {
-            return e.Sign < 0 ? "0" : PowOfHugeExponent(b, e);
-        }
-
-        var n = e.Int.IsEmpty ? 0L : long.Parse(e.Int, provider: Invariant);
-        if (n == 0)
-        {
-            return "1";
-        }
-
-        if (e.Sign < 0)
-        {
-            return "0";
-        }
-
-        var result = "1";
-        var factor = left;
-        while (true)
-        {
-            if ((n & 1) != 0)
-            {
-                result = Multiply(result, factor);
-            }
-
-            n >>= 1;
-            if (n == 0)
-            {
-                return result;
-            }
-
-            factor = Multiply(factor, factor);
-        }
+        return Format(Power(Parse(left), Parse(right)));
     }
 
     /// <summary>-1, 0 or +1. Fraction digits after the <paramref name="scale"/>th are ignored.</summary>
     public static int CompareTo(string left, string right, int scale = NoScale)
     {
         var s = Resolve(scale);
-        var a = Operand(left);
-        var b = Operand(right);
-
-        // -0.0 is no smaller than 0
-        var sa = IsZeroWithin(a, s) ? 1 : a.Sign;
-        var sb = IsZeroWithin(b, s) ? 1 : b.Sign;
-        if (sa != sb)
-        {
-            return (sa - sb) / 2;
-        }
-
-        var m = CompareMagnitudes(a, b, s);
-        return sa < 0 ? -m : m;
+        var a = Parse(left);
+        var b = Parse(right);
+        return Compare(a, b, s);
     }
 
     /// <summary>
@@ -182,35 +134,139 @@ public partial class BigDecimal
         return text.Length == 0 ? default : Read(text);
     }
 
-    private static string AddSigned(Num a, Num b, int bSign)
+    private static Int PowerOfTen(long n)
     {
-        if (a.Sign == bSign)
+        if (n < SmallPowersOfTen.Length)
         {
-            return AddMagnitudes(a.Sign, a, b);
+            return SmallPowersOfTen[n];
         }
 
-        if (a.Sign > 0)
+        if (n > int.MaxValue)
         {
-            return CompareMagnitudes(a, b, int.MaxValue) < 0 ? SubtractMagnitudes(-1, b, a) : SubtractMagnitudes(1, a, b);
+            throw new OverflowException("[BigDecimal] too many digits");
         }
 
-        return CompareMagnitudes(a, b, int.MaxValue) <= 0 ? SubtractMagnitudes(1, b, a) : SubtractMagnitudes(-1, a, b);
+        return Int.Pow(10, (int)n);
     }
 
-    // only |base| of 0 or 1 has a power that can be written out for such an exponent
-    private static string PowOfHugeExponent(Num b, Num e)
+    private static Int[] PowersOfTen(int count)
     {
-        if (b.IsZero)
+        var powers = new Int[count];
+        powers[0] = Int.One;
+        for (var i = 1; i < count; i++)
         {
-            return "0";
+            powers[i] = powers[i - 1] * 10;
         }
 
-        if (b.Frac.IsEmpty && b.Int is "1")
+        return powers;
+    }
+
+    private static Int Scaled(Dec x, int scale) => x.Scale == scale ? x.Unscaled : x.Unscaled * PowerOfTen(scale - x.Scale);
+
+    private static Dec Sum(Dec a, Dec b)
+    {
+        var s = Math.Max(a.Scale, b.Scale);
+        return new Dec(Scaled(a, s) + Scaled(b, s), s);
+    }
+
+    private static Dec Product(Dec a, Dec b) => new(a.Unscaled * b.Unscaled, checked(a.Scale + b.Scale));
+
+    /// <summary>a / b cut toward zero after <paramref name="s"/> fraction digits.</summary>
+    private static Dec Quotient(Dec a, Dec b, int s)
+    {
+        if (b.Unscaled.IsZero)
         {
-            var odd = (e.Int[^1] - '0') % 2 == 1;
-            return b.Sign < 0 && odd ? "-1" : "1";
+            throw new DivideByZeroException("Division By ZERO");
         }
 
-        throw new OverflowException("[BigDecimal]Pow: exponent too large");
+        // a = A / 10^fa, b = B / 10^fb: the quotient's unscaled digits are A · 10^(fb + s - fa) / B
+        var shift = (long)b.Scale + s - a.Scale;
+        if (shift > Array.MaxLength)
+        {
+            throw new OverflowException("[BigDecimal]Divide: scale too large");
+        }
+
+        var q = shift >= 0
+            ? Int.Divide(a.Unscaled * PowerOfTen(shift), b.Unscaled)
+            : Int.Divide(a.Unscaled, b.Unscaled * PowerOfTen(-shift));
+        return new Dec(q, s);
+    }
+
+    private static Int IntegerPart(Dec x) => x.Scale == 0 ? x.Unscaled : Int.Divide(x.Unscaled, PowerOfTen(x.Scale));
+
+    private static string Remainder(Dec a, Dec b)
+    {
+        var divisor = Int.Abs(IntegerPart(b));
+        if (divisor.IsZero)
+        {
+            throw new DivideByZeroException("Division By ZERO");
+        }
+
+        var r = Int.Remainder(Int.Abs(IntegerPart(a)), divisor).ToString(Invariant);
+        return a.Unscaled.Sign < 0 ? "-" + r : r;
+    }
+
+    private static Dec Power(Dec b, Dec e)
+    {
+        var n = Int.Abs(IntegerPart(e));
+        if (n.IsZero)
+        {
+            return new Dec(Int.One, 0);
+        }
+
+        if (e.Unscaled.Sign < 0)
+        {
+            return default;
+        }
+
+        // only |base| of 0 or 1 has a power that can be written out for a huge exponent
+        if (b.Unscaled.IsZero)
+        {
+            return default;
+        }
+
+        if (Int.Abs(b.Unscaled) == PowerOfTen(b.Scale))
+        {
+            return new Dec(b.Unscaled.Sign < 0 && !n.IsEven ? Int.MinusOne : Int.One, 0);
+        }
+
+        if (n > int.MaxValue || (long)b.Scale * (long)n > int.MaxValue)
+        {
+            throw new OverflowException("[BigDecimal]Pow: exponent too large");
+        }
+
+        var k = (int)n;
+        return new Dec(Int.Pow(b.Unscaled, k), b.Scale * k);
+    }
+
+    /// <summary>Compares the two values cut toward zero after <paramref name="s"/> fraction digits.</summary>
+    private static int Compare(Dec a, Dec b, int s)
+    {
+        a = Truncated(a, s);
+        b = Truncated(b, s);
+        if (a.Unscaled.Sign != b.Unscaled.Sign)
+        {
+            return a.Unscaled.Sign > b.Unscaled.Sign ? 1 : -1;
+        }
+
+        var common = Math.Max(a.Scale, b.Scale);
+        return Scaled(a, common).CompareTo(Scaled(b, common)) switch
+        {
+            < 0 => -1,
+            > 0 => 1,
+            _ => 0,
+        };
+    }
+
+    private static Dec Truncated(Dec x, int s) =>
+        x.Scale <= s ? x : new Dec(Int.Divide(x.Unscaled, PowerOfTen(x.Scale - s)), s);
+
+    /// <summary>A value as unscaled digits over 10^<see cref="Scale"/>; the default is 0.</summary>
+    private readonly struct Dec(Int unscaled, int scale)
+    {
+        public readonly Int Unscaled = unscaled;
+        public readonly int Scale = scale;
+
+        public Dec Negated => new(-Unscaled, Scale);
     }
 }

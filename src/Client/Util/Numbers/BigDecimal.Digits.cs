@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FruitMerge.Client.Util.Numbers;
 
 // the digit routines: they read the texts in place and write their results right to left into digit buffers
@@ -84,13 +86,6 @@ public partial class BigDecimal
         return new FormatException($"[BigDecimal] malformed number \"{shown}\"");
     }
 
-    // a broken buffer bookkeeping is our fault, never the caller's input
-    private static InvalidOperationException Defect(string routine)
-    {
-        var message = $"[BigDecimal]{routine}: digit buffer check failed";
-        LogUtil.LogError(message);
-        return new InvalidOperationException(message);
-    }
 
     private static Num Read(string text)
     {
@@ -109,298 +104,81 @@ public partial class BigDecimal
         return new Num(integer, fraction, sign < 0 && !(integer.IsEmpty && fraction.IsEmpty));
     }
 
-    private static bool IsZeroWithin(Num x, int fractionDigits)
+    /// <summary>The text's value as unscaled digits and a count of fraction digits; the empty text is 0.</summary>
+    private static Dec Parse(string text)
     {
-        if (!x.Int.IsEmpty)
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length == 0)
         {
-            return false;
+            return default;
         }
 
-        var f = x.Frac[..Math.Min(x.Frac.Length, fractionDigits)];
-        return !f.ContainsAnyExcept('0');
+        var x = Read(text);
+        var length = x.Int.Length + x.Frac.Length;
+        if (length == 0)
+        {
+            return default;
+        }
+
+        var digits = length <= StackLimit ? stackalloc char[length] : new char[length];
+        x.Int.CopyTo(digits);
+        x.Frac.CopyTo(digits[x.Int.Length..]);
+        var unscaled = System.Numerics.BigInteger.Parse(digits, NumberStyles.None, Invariant);
+        return new Dec(x.Negative ? -unscaled : unscaled, x.Frac.Length);
     }
 
-    /// <summary>Integer digits first (more is larger), then fraction digits up to <paramref name="fractionDigits"/>, missing ones as 0.</summary>
-    private static int CompareMagnitudes(Num a, Num b, int fractionDigits)
+    /// <summary>The text arithmetic writes: no leading zeros (one "0" kept), no trailing fraction zeros, no "-0".</summary>
+    private static string Format(Dec x)
     {
-        if (a.Int.Length != b.Int.Length)
-        {
-            return a.Int.Length > b.Int.Length ? 1 : -1;
-        }
-
-        var c = a.Int.SequenceCompareTo(b.Int);
-        if (c != 0)
-        {
-            return Math.Sign(c);
-        }
-
-        var n = Math.Min(Math.Max(a.Frac.Length, b.Frac.Length), fractionDigits);
-        for (var i = 0; i < n; i++)
-        {
-            var da = i < a.Frac.Length ? a.Frac[i] : '0';
-            var db = i < b.Frac.Length ? b.Frac[i] : '0';
-            if (da != db)
-            {
-                return da > db ? 1 : -1;
-            }
-        }
-
-        return 0;
-    }
-
-    // digit at a place: 0 is the units, 1 the tens, -1 the first fraction digit
-    private static int DigitAt(Num x, int place)
-    {
-        if (place >= 0)
-        {
-            var i = x.Int.Length - 1 - place;
-            return i >= 0 ? x.Int[i] - '0' : 0;
-        }
-
-        var f = -place - 1;
-        return f < x.Frac.Length ? x.Frac[f] - '0' : 0;
-    }
-
-    private static string AddMagnitudes(int sign, Num a, Num b)
-    {
-        var il = Math.Max(a.Int.Length, b.Int.Length);
-        var fl = Math.Max(a.Frac.Length, b.Frac.Length);
-        var len = il + fl + 1; // one spare column for the last carry
-        var buffer = len <= StackLimit ? stackalloc char[len] : new char[len];
-        var carry = 0;
-        var w = len - 1;
-        for (var place = -fl; place < il; place++, w--)
-        {
-            var s = DigitAt(a, place) + DigitAt(b, place) + carry;
-            carry = s >= 10 ? 1 : 0;
-            buffer[w] = (char)('0' + s - (10 * carry));
-        }
-
-        buffer[0] = (char)('0' + carry);
-        return Compose(sign, buffer, fl, 0);
-    }
-
-    /// <summary>|a| - |b| for |a| ≥ |b|.</summary>
-    private static string SubtractMagnitudes(int sign, Num a, Num b)
-    {
-        var il = a.Int.Length;
-        var fl = Math.Max(a.Frac.Length, b.Frac.Length);
-        var len = il + fl;
-        var buffer = len <= StackLimit ? stackalloc char[len] : new char[len];
-        var borrow = 0;
-        var w = len - 1;
-        for (var place = -fl; place < il; place++, w--)
-        {
-            var d = DigitAt(a, place) - DigitAt(b, place) - borrow;
-            borrow = d < 0 ? 1 : 0;
-            buffer[w] = (char)('0' + d + (10 * borrow));
-        }
-
-        if (borrow != 0 || b.Int.Length > il)
-        {
-            throw Defect("Subtract");
-        }
-
-        return Compose(sign, buffer, fl, 0);
-    }
-
-    /// <summary>Schoolbook product of all digits into column sums, then one carry pass from the right.</summary>
-    private static string MultiplyMagnitudes(int sign, Num a, Num b)
-    {
-        var la = a.Int.Length + a.Frac.Length;
-        var lb = b.Int.Length + b.Frac.Length;
-        if (la == 0 || lb == 0)
+        if (x.Unscaled.IsZero)
         {
             return "0";
         }
 
-        Span<byte> da = la <= StackLimit ? stackalloc byte[la] : new byte[la];
-        Span<byte> db = lb <= StackLimit ? stackalloc byte[lb] : new byte[lb];
-        ToDigits(a, da);
-        ToDigits(b, db);
-
-        var len = la + lb;
-        Span<long> columns = len <= StackLimit / 2 ? stackalloc long[len] : new long[len];
-        for (var i = 0; i < la; i++)
+        var negative = x.Unscaled.Sign < 0;
+        var digits = System.Numerics.BigInteger.Abs(x.Unscaled).ToString(Invariant);
+        if (x.Scale == 0)
         {
-            long x = da[i];
-            if (x == 0)
-            {
-                continue;
-            }
-
-            var row = columns.Slice(i + 1, lb);
-            for (var j = 0; j < lb; j++)
-            {
-                row[j] += x * db[j];
-            }
+            return negative ? "-" + digits : digits;
         }
 
-        var buffer = len <= StackLimit ? stackalloc char[len] : new char[len];
-        long carry = 0;
-        for (var k = len - 1; k >= 0; k--)
+        var end = digits.Length;
+        var fractionStart = digits.Length - x.Scale;
+        while (end > Math.Max(fractionStart, 0) && digits[end - 1] == '0')
         {
-            var t = columns[k] + carry;
-            carry = t / 10;
-            buffer[k] = (char)('0' + (t - (carry * 10)));
+            end--;
         }
 
-        if (carry != 0)
+        var fraction = end - fractionStart; // kept fraction digits
+        var integer = Math.Max(fractionStart, 0);
+        var length = (negative ? 1 : 0) + Math.Max(integer, 1) + (fraction > 0 ? 1 + fraction : 0);
+        var text = length <= StackLimit ? stackalloc char[length] : new char[length];
+        var w = 0;
+        if (negative)
         {
-            throw Defect("Multiply");
+            text[w++] = '-';
         }
 
-        return Compose(sign, buffer, a.Frac.Length + b.Frac.Length, 0);
-    }
-
-    /// <summary>
-    /// Long division truncated after <paramref name="s"/> fraction digits: the quotient is
-    /// floor(A · 10^(fb + s - fa) / B) over the digit strings A and B, with the point s digits from its right.
-    /// </summary>
-    private static string DivideMagnitudes(int sign, Num a, Num b, int s)
-    {
-        var lb = b.Int.Length + b.Frac.Length;
-        Span<byte> divisorAll = lb <= StackLimit ? stackalloc byte[lb] : new byte[lb];
-        ToDigits(b, divisorAll);
-        var lead = divisorAll.IndexOfAnyExcept((byte)0);
-        if (lead < 0)
+        if (integer == 0)
         {
-            throw new DivideByZeroException("Division By ZERO");
+            text[w++] = '0';
+        }
+        else
+        {
+            digits.AsSpan(0, integer).CopyTo(text[w..]);
+            w += integer;
         }
 
-        var divisor = divisorAll[lead..];
-        var la = a.Int.Length + a.Frac.Length;
-        var shift = (long)b.Frac.Length + s - a.Frac.Length;
-        var numeratorLength = la + shift;
-        if (numeratorLength <= 0 || la == 0)
+        if (fraction > 0)
         {
-            return "0";
-        }
-
-        if (numeratorLength > Array.MaxLength)
-        {
-            throw new OverflowException("[BigDecimal]Divide: scale too large");
-        }
-
-        var nl = (int)numeratorLength;
-        var numerator = new byte[nl];
-        var digits = new byte[la];
-        ToDigits(a, digits);
-
-        // a negative shift drops the dividend's last digits, which cannot reach the kept quotient digits
-        digits.AsSpan(0, Math.Min(la, nl)).CopyTo(numerator);
-
-        var quotient = new byte[nl];
-        Span<byte> window = divisor.Length + 1 <= StackLimit ? stackalloc byte[divisor.Length + 1] : new byte[divisor.Length + 1];
-        LongDivide(numerator, divisor, quotient, window);
-
-        var len = Math.Max(nl, s);
-        var buffer = len <= StackLimit ? stackalloc char[len] : new char[len];
-        buffer[..(len - nl)].Fill('0');
-        for (var i = 0; i < nl; i++)
-        {
-            buffer[len - nl + i] = (char)('0' + quotient[i]);
-        }
-
-        return Compose(sign, buffer, s, 0);
-    }
-
-    private static string RemainderOfIntegers(ReadOnlySpan<char> dividend, ReadOnlySpan<char> divisor)
-    {
-        if (dividend.IsEmpty)
-        {
-            return "0";
-        }
-
-        var numerator = new byte[dividend.Length];
-        for (var i = 0; i < dividend.Length; i++)
-        {
-            numerator[i] = (byte)(dividend[i] - '0');
-        }
-
-        Span<byte> d = divisor.Length <= StackLimit ? stackalloc byte[divisor.Length] : new byte[divisor.Length];
-        for (var i = 0; i < divisor.Length; i++)
-        {
-            d[i] = (byte)(divisor[i] - '0');
-        }
-
-        Span<byte> window = d.Length + 1 <= StackLimit ? stackalloc byte[d.Length + 1] : new byte[d.Length + 1];
-        LongDivide(numerator, d, new byte[numerator.Length], window);
-        var start = window.IndexOfAnyExcept((byte)0);
-        if (start < 0)
-        {
-            return "0";
-        }
-
-        var text = new char[window.Length - start];
-        for (var i = 0; i < text.Length; i++)
-        {
-            text[i] = (char)('0' + window[start + i]);
+            text[w++] = '.';
+            var leadingZeros = Math.Max(-fractionStart, 0);
+            text.Slice(w, leadingZeros).Fill('0');
+            w += leadingZeros;
+            digits.AsSpan(Math.Max(fractionStart, 0), end - Math.Max(fractionStart, 0)).CopyTo(text[w..]);
         }
 
         return new string(text);
-    }
-
-    /// <summary>
-    /// Schoolbook division of digit strings: each quotient digit counts how often the divisor goes into the window
-    /// of the remainder and the next dividend digit. <paramref name="window"/> (divisor length + 1) ends as the remainder.
-    /// </summary>
-    private static void LongDivide(ReadOnlySpan<byte> numerator, ReadOnlySpan<byte> divisor, Span<byte> quotient, Span<byte> window)
-    {
-        window.Clear();
-        var last = window.Length - 1;
-        for (var i = 0; i < numerator.Length; i++)
-        {
-            if (window[0] != 0)
-            {
-                throw Defect("Divide");
-            }
-
-            window[1..].CopyTo(window);
-            window[last] = numerator[i];
-            byte q = 0;
-            while (AtLeast(window, divisor))
-            {
-                SubtractInPlace(window, divisor);
-                if (++q > 9)
-                {
-                    throw Defect("Divide");
-                }
-            }
-
-            quotient[i] = q;
-        }
-    }
-
-    // window has one digit more than divisor
-    private static bool AtLeast(ReadOnlySpan<byte> window, ReadOnlySpan<byte> divisor) =>
-        window[0] != 0 || window[1..].SequenceCompareTo(divisor) >= 0;
-
-    private static void SubtractInPlace(Span<byte> window, ReadOnlySpan<byte> divisor)
-    {
-        var borrow = 0;
-        var offset = window.Length - divisor.Length;
-        for (var i = divisor.Length - 1; i >= 0; i--)
-        {
-            var d = window[offset + i] - divisor[i] - borrow;
-            borrow = d < 0 ? 1 : 0;
-            window[offset + i] = (byte)(d + (10 * borrow));
-        }
-
-        window[0] = (byte)(window[0] - borrow);
-    }
-
-    private static void ToDigits(Num x, Span<byte> digits)
-    {
-        for (var i = 0; i < x.Int.Length; i++)
-        {
-            digits[i] = (byte)(x.Int[i] - '0');
-        }
-
-        for (var i = 0; i < x.Frac.Length; i++)
-        {
-            digits[x.Int.Length + i] = (byte)(x.Frac[i] - '0');
-        }
     }
 
     /// <summary>Half-up rounding to <paramref name="s"/> fraction digits, padded; a carry through 9s ends the text at the digit that took it.</summary>

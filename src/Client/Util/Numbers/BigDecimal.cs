@@ -3,8 +3,9 @@ using System.Globalization;
 namespace FruitMerge.Client.Util.Numbers;
 
 /// <summary>
-/// Exact signed decimal of any length, kept as its decimal text ("-12.50", ".5", "7.") and computed digit by digit
-/// on that text. Operations never change their operands: every result is a new object, except <see cref="round(int)"/>
+/// Exact signed decimal of any length, read from and written as decimal text ("-12.50", ".5", "7."). A text given
+/// is kept as given; underneath, the value is a binary integer of its digits and a count of fraction digits, which
+/// the arithmetic works on, and a result's text is written only when it is read. Operations never change their operands: every result is a new object, except <see cref="round(int)"/>
 /// and setting <see cref="value"/>.
 /// </summary>
 /// <remarks>
@@ -22,7 +23,12 @@ public partial class BigDecimal
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
     private static int _defaultScale = DefaultScale;
 
+    // a given text; null while unset or while a result's text has not been written yet
     private string? _value;
+
+    // the value of _value, or the value a result was made from
+    private bool _hasNumber;
+    private Dec _number;
 
     public BigDecimal()
     {
@@ -32,6 +38,8 @@ public partial class BigDecimal
     {
         ArgumentNullException.ThrowIfNull(other);
         _value = other._value;
+        _hasNumber = other._hasNumber;
+        _number = other._number;
     }
 
     public BigDecimal(string? text)
@@ -44,25 +52,35 @@ public partial class BigDecimal
         _value = Checked(digit.ToString());
     }
 
-    public BigDecimal(int number) => _value = number.ToString(Invariant);
+    public BigDecimal(int number) => SetNumber(new Dec(number, 0));
 
-    public BigDecimal(uint number) => _value = number.ToString(Invariant);
+    public BigDecimal(uint number) => SetNumber(new Dec(number, 0));
 
-    public BigDecimal(long number) => _value = number.ToString(Invariant);
+    public BigDecimal(long number) => SetNumber(new Dec(number, 0));
 
-    public BigDecimal(ulong number) => _value = number.ToString(Invariant);
+    public BigDecimal(ulong number) => SetNumber(new Dec(number, 0));
 
     public BigDecimal(float number) => _value = Checked(PlainText(number.ToString("R", Invariant)));
 
     public BigDecimal(double number) => _value = Checked(PlainText(number.ToString("R", Invariant)));
 
-    public BigDecimal(System.Numerics.BigInteger number) => _value = number.ToString(Invariant);
+    public BigDecimal(System.Numerics.BigInteger number) => SetNumber(new Dec(number, 0));
+
+    public BigDecimal(BigInteger number)
+    {
+        ArgumentNullException.ThrowIfNull(number);
+        SetNumber(new Dec(number.ToSystem(), 0));
+    }
 
     /// <summary>The number's text; null while unset.</summary>
     public string? value
     {
-        get => _value;
-        set => _value = Checked(value);
+        get => _value ??= _hasNumber ? Format(_number) : null;
+        set
+        {
+            _value = Checked(value);
+            _hasNumber = false;
+        }
     }
 
     /// <summary>Default number of fraction digits for <see cref="Divide"/>, comparison and rounding.</summary>
@@ -86,45 +104,62 @@ public partial class BigDecimal
 
     public static implicit operator BigDecimal(double number) => new(number);
 
-    public static implicit operator string?(BigDecimal? number) => number?._value;
+    public static implicit operator string?(BigDecimal? number) => number?.value;
 
-    public static BigDecimal operator +(BigDecimal left, BigDecimal right) => Wrap(Add(Text(left), Text(right), NoScale));
+    public static BigDecimal operator +(BigDecimal left, BigDecimal right) => Result(Sum(Number(left), Number(right)));
 
-    public static BigDecimal operator -(BigDecimal left, BigDecimal right) => Wrap(Subtract(Text(left), Text(right), NoScale));
+    public static BigDecimal operator -(BigDecimal left, BigDecimal right) => Result(Sum(Number(left), Number(right).Negated));
 
-    public static BigDecimal operator *(BigDecimal left, BigDecimal right) => Wrap(Multiply(Text(left), Text(right), NoScale));
+    public static BigDecimal operator *(BigDecimal left, BigDecimal right) => Result(Product(Number(left), Number(right)));
 
-    public static BigDecimal operator /(BigDecimal left, BigDecimal right) => Wrap(Divide(Text(left), Text(right), NoScale));
+    public static BigDecimal operator /(BigDecimal left, BigDecimal right)
+    {
+        var a = Number(left);
+        var b = Number(right);
+        return left.IsEmpty || right.IsEmpty
+            ? Wrap(Divide(Text(left), Text(right), NoScale))
+            : Result(Quotient(a, b, _defaultScale));
+    }
 
-    public static BigDecimal operator %(BigDecimal left, BigDecimal right) => Wrap(Modulus(Text(left), Text(right), NoScale));
+    public static BigDecimal operator %(BigDecimal left, BigDecimal right)
+    {
+        var a = Number(left);
+        var b = Number(right);
+        return left.IsEmpty || right.IsEmpty ? Wrap(Modulus(Text(left), Text(right), NoScale)) : Wrap(Remainder(a, b));
+    }
 
     /// <summary>Power. Mind C#'s precedence: ^ binds looser than + and *.</summary>
-    public static BigDecimal operator ^(BigDecimal left, BigDecimal right) => Wrap(Pow(Text(left), Text(right), NoScale));
+    public static BigDecimal operator ^(BigDecimal left, BigDecimal right)
+    {
+        var a = Number(left);
+        var b = Number(right);
+        return left.IsEmpty || right.IsEmpty ? Wrap(Pow(Text(left), Text(right), NoScale)) : Result(Power(a, b));
+    }
 
     // the comparison operators compare numbers (1.0 == 1); Equals compares texts
-    public static bool operator ==(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) == 0;
+    public static bool operator ==(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) == 0;
 
-    public static bool operator !=(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) != 0;
+    public static bool operator !=(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) != 0;
 
-    public static bool operator <(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) < 0;
+    public static bool operator <(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) < 0;
 
-    public static bool operator <=(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) <= 0;
+    public static bool operator <=(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) <= 0;
 
-    public static bool operator >(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) > 0;
+    public static bool operator >(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) > 0;
 
-    public static bool operator >=(BigDecimal left, BigDecimal right) => CompareTo(Text(left), Text(right), NoScale) >= 0;
+    public static bool operator >=(BigDecimal left, BigDecimal right) => Compare(Number(left), Number(right), _defaultScale) >= 0;
 
-    public override string? ToString() => _value;
+    public override string? ToString() => value;
 
     /// <summary>True for a <see cref="BigDecimal"/> of the same runtime type with the identical text (1.0 differs from 1).</summary>
     public override bool Equals(object? obj) =>
-        obj is BigDecimal other && other.GetType() == GetType() && string.Equals(_value, other._value, StringComparison.Ordinal);
+        obj is BigDecimal other && other.GetType() == GetType() && string.Equals(value, other.value, StringComparison.Ordinal);
 
     /// <summary>Identical texts; <paramref name="other"/> is required.</summary>
     public bool Equals(BigDecimal other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        return string.Equals(_value, other._value, StringComparison.Ordinal);
+        return string.Equals(value, other.value, StringComparison.Ordinal);
     }
 
     // the text can change after the object went into a set, so every value hashes alike
@@ -180,7 +215,7 @@ public partial class BigDecimal
     {
         if (scale > 0)
         {
-            _value = round(Text(this), scale);
+            value = round(Text(this), scale);
         }
     }
 
@@ -193,7 +228,38 @@ public partial class BigDecimal
     private static string Text(BigDecimal? x)
     {
         ArgumentNullException.ThrowIfNull(x);
-        return x._value ?? throw new ArgumentNullException(nameof(value), "[BigDecimal] value is unset");
+        return x.value ?? throw Unset();
+    }
+
+    private static ArgumentNullException Unset() => new(nameof(value), "[BigDecimal] value is unset");
+
+    // read once from the text, then kept until the text is set again
+    private static Dec Number(BigDecimal? x)
+    {
+        ArgumentNullException.ThrowIfNull(x);
+        if (!x._hasNumber)
+        {
+            x._number = Parse(x._value ?? throw Unset());
+            x._hasNumber = true;
+        }
+
+        return x._number;
+    }
+
+    // division, remainder and power answer an empty text differently from 0
+    private bool IsEmpty => _value is { Length: 0 };
+
+    private static BigDecimal Result(Dec number)
+    {
+        var result = new BigDecimal();
+        result.SetNumber(number);
+        return result;
+    }
+
+    private void SetNumber(Dec number)
+    {
+        _number = number;
+        _hasNumber = true;
     }
 
     // results of the digit routines are well formed; no second parse

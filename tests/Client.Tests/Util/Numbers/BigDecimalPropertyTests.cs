@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Numerics;
+using BigInteger = System.Numerics.BigInteger;
 using System.Text;
 using System.Text.RegularExpressions;
 using FruitMerge.Client.Util.Numbers;
