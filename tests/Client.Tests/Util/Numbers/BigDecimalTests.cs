@@ -130,6 +130,63 @@ public sealed class BigDecimalTests
         Assert.Equal(expected, actual);
     }
 
+    // the operators compute on the values read from the texts, the text operations on the texts: both must agree
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void OperatorsAgreeWithTheTextOperations(string op, string left, string right, int scale, string expected)
+    {
+        if (scale != D || op == "round")
+        {
+            return;
+        }
+
+        var a = new BigDecimal(left);
+        var b = new BigDecimal(right);
+        var actual = op switch
+        {
+            "+" => (a + b).value,
+            "-" => (a - b).value,
+            "*" => (a * b).value,
+            "/" => (a / b).value,
+            "%" => (a % b).value,
+            "^" => (a ^ b).value,
+            "cmp" => (a < b ? -1 : a > b ? 1 : 0).ToString(CultureInfo.InvariantCulture),
+            _ => throw new ArgumentOutOfRangeException(nameof(op)),
+        };
+        Assert.Equal(expected, actual);
+        if (op == "cmp")
+        {
+            Assert.Equal(expected == "0", a == b);
+            Assert.Equal(expected != "0", a != b);
+        }
+
+        Assert.Equal(left, a.value);
+        Assert.Equal(right, b.value);
+    }
+
+    [Fact]
+    public void ResultsAndChangedTextsComputeWithTheirCurrentValue()
+    {
+        var a = new BigDecimal("1.10");
+        var product = a * a * a;
+        Assert.Equal("1.331", product.value);
+        Assert.True(product.Equals(new BigDecimal("1.331")));
+
+        // a new text replaces the value read from the old one
+        a.value = "2";
+        Assert.Equal("4", (a * a).value);
+        a.value = "";
+        Assert.Equal("0.00000000000000000000000000000000000000000000000000000000000000000000000000000000000000000000000000000", (a / 3).value);
+
+        // rounding a result rewrites its text and its value
+        var third = new BigDecimal(1) / 3;
+        third.round(2);
+        Assert.Equal("0.33", third.value);
+        Assert.Equal("0.66", (third + third).value);
+        Assert.Equal("0.33", new BigDecimal(third).value);
+        Assert.Equal("-0", (new BigDecimal(-10) % 5).value);
+    }
+
     [Fact]
     public void OperatorsWrapTheOperationsAndLeaveTheirOperands()
     {
