@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace FruitMerge.Client.Util.Numbers;
 
-// the digit routines: they read the texts in place and write their results right to left into digit buffers
+// reading and writing the texts: splitting, the value of a text, the text of a value, and rounding on the digits
 public partial class BigDecimal
 {
     private const int StackLimit = 512;
