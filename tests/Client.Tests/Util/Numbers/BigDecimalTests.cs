@@ -250,6 +250,27 @@ public sealed class BigDecimalTests
         Assert.Throws<OverflowException>(() => BigDecimal.Pow("0.5", Huge));
     }
 
+    // exponents past the 32-bit range but short of 19 digits: the powers of 0 and ±1 are written, the rest cannot be
+    [Theory]
+    [InlineData("0", "3000000000", "0")]
+    [InlineData("-1.00", "3000000001", "-1")]
+    [InlineData("-1", "3000000000", "1")]
+    [InlineData("2", "3000000000", null)]
+    [InlineData("0.5", "999999999999999999", null)]
+    public void PowersPastTheIntegerRange(string left, string right, string? expected)
+    {
+        if (expected is null)
+        {
+            Assert.Throws<OverflowException>(() => BigDecimal.Pow(left, right));
+            Assert.Throws<OverflowException>(() => new BigDecimal(left) ^ new BigDecimal(right));
+        }
+        else
+        {
+            Assert.Equal(expected, BigDecimal.Pow(left, right));
+            Assert.Equal(expected, (new BigDecimal(left) ^ new BigDecimal(right)).value);
+        }
+    }
+
     [Theory]
     [InlineData("abc")]
     [InlineData("1e5")]
