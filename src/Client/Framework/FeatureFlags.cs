@@ -5,8 +5,8 @@ namespace FruitMerge.Client.Framework;
 
 /// <summary>
 /// One switch per feature group. A model, ctrl or UI ctrl of a switched feature runs its base <c>Init</c> (its
-/// listeners) and its <c>Dispose</c> only while its switch is on, so a feature switched off never reacts to messages
-/// and its view never opens.
+/// listeners) only while its switch is on, so a feature switched off never reacts to messages and its view never
+/// opens; its <c>Dispose</c> still undoes an init that ran before the switch went off.
 /// </summary>
 public static class FeatureFlags
 {

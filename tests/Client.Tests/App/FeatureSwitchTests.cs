@@ -36,21 +36,29 @@ public sealed class FeatureSwitchTests
     }
 
     [Fact]
-    public void A_feature_switched_off_after_start_up_keeps_its_listeners_through_the_dispose()
+    public void A_feature_switched_off_after_start_up_still_lets_go_of_its_listeners_at_dispose()
     {
         using var run = new AppRun();
         AppRun.AnswerLogin();
         FeatureFlags.Raffle = true;
+        FeatureFlags.TaskAchievement = true;
         run.Start();
         Assert.True(run.StepUntilLogged("[MainScene]ShowScene"));
-        var raffle = ModuleMgr.Instance.GetCtrl(CtrlNames.RaffleCtrl)!;
+        DispatcherUser[] switchedOff =
+        [
+            ModuleMgr.Instance.GetCtrl(CtrlNames.RaffleCtrl)!,
+            ModuleMgr.Instance.GetUICtrl(UICtrlNames.RaffleUICtrl)!,
+            ModuleMgr.Instance.GetModel(ModelNames.TaskAchievementConfigModel)!,
+        ];
         var tips = ModuleMgr.Instance.GetUICtrl(UICtrlNames.TipsUICtrl)!;
+        Assert.All(switchedOff, m => Assert.True(m.HasDispatchers));
 
         FeatureFlags.Raffle = false;
+        FeatureFlags.TaskAchievement = false;
         ModuleMgr.Instance.DisposeAllModules();
 
-        // the dispose is the base one, gated like the init: only the switched-on feature lets go
-        Assert.True(raffle.HasDispatchers);
+        // the init ran while the switch was on, so the dispose undoes it
+        Assert.All(switchedOff, m => Assert.False(m.HasDispatchers));
         Assert.False(tips.HasDispatchers);
     }
 }

@@ -14,8 +14,8 @@ namespace FruitMerge.Client.Framework.Module;
 /// <item><see cref="StartGame"/>: <see cref="OnStartGame"/>.</item>
 /// <item><see cref="Dispose"/>: <see cref="RemoveListener"/>, <see cref="RemoveServerListener"/>, <see cref="OnDispose"/>, <see cref="DispatcherUser.ClearDispatchers"/>, then <see cref="IsCreated"/> is cleared.</item>
 /// </list>
-/// While the class's feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>), <see cref="Init"/> and
-/// <see cref="Dispose"/> do nothing as well. Nothing is caught: a hook's exception goes to the caller of the step.
+/// While the class's feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>), <see cref="Init"/> does
+/// nothing as well, and so does <see cref="Dispose"/> unless an init ran before the switch went off. Nothing is caught: a hook's exception goes to the caller of the step.
 /// </summary>
 public abstract class BaseCtrl : DispatcherUser
 {
@@ -70,7 +70,8 @@ public abstract class BaseCtrl : DispatcherUser
 
     public virtual void Dispose()
     {
-        if (!IsEnabled || !IsFeatureOn)
+        // a feature switched off after its init still lets go of what the init took
+        if (!IsEnabled || (!IsFeatureOn && !HasDispatchers))
         {
             return;
         }

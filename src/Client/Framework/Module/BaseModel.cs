@@ -5,8 +5,9 @@ namespace FruitMerge.Client.Framework.Module;
 
 /// <summary>
 /// Base of the feature models: a feature's state. The module registry makes one of each and the module manager
-/// drives it; a model has no enabled flag, so every step runs its hooks, except that <see cref="Init"/> and
-/// <see cref="Dispose"/> do nothing while its feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>).
+/// drives it; a model has no enabled flag, so every step runs its hooks, except that <see cref="Init"/> does
+/// nothing while its feature switch is off (<see cref="DispatcherUser.IsFeatureOn"/>), and neither does
+/// <see cref="Dispose"/> unless an init ran before the switch went off.
 /// <para>Order of calls:</para>
 /// <list type="number">
 /// <item><see cref="Create"/>: <see cref="OnCreate"/>.</item>
@@ -46,7 +47,8 @@ public abstract class BaseModel : DispatcherUser
 
     public void Dispose()
     {
-        if (!IsFeatureOn)
+        // a feature switched off after its init still lets go of what the init took
+        if (!IsFeatureOn && !HasDispatchers)
         {
             return;
         }

@@ -14,7 +14,8 @@ public abstract class DispatcherUser
 
     /// <summary>
     /// False while the switch of this class's feature (<see cref="FeatureFlags"/>) is off: the base
-    /// <c>Init</c> and <c>Dispose</c> then do nothing, so the feature adds no listener and its view never opens.
+    /// <c>Init</c> then does nothing, so the feature adds no listener and its view never opens (and the base
+    /// <c>Dispose</c> nothing, unless an init ran first).
     /// </summary>
     public bool IsFeatureOn => FeatureFlags.IsOn(GetType().Name);
 
