@@ -169,12 +169,14 @@ public static class ZipUtil
             return false;
         }
 
+        // written beside its place and moved in whole: an entry that fails its checks leaves a file already there as it was
+        var part = path + ".part-" + Guid.NewGuid().ToString("N");
         try
         {
             // an entry may come before the entry of its folder
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (input)
-            using (var output = new FileStream(path, FileMode.Create, FileAccess.Write))
+            using (var output = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
             {
                 var buffer = new byte[ChunkBytes];
                 var crc = new Crc32();
@@ -202,11 +204,12 @@ public static class ZipUtil
                 total += written;
             }
 
+            File.Move(part, path, overwrite: true);
             return true;
         }
         catch (Exception ex)
         {
-            TryDelete(path);
+            TryDelete(part);
             LogUtil.LogError($"{Tag}Unzip entry \"{name}\" failed: {ex.Message}");
             return false;
         }

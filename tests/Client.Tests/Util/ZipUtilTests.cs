@@ -92,6 +92,26 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryThatFailsItsCheckLeavesTheFileItWouldReplaceAsItWas()
+    {
+        var zip = PasswordArchive("s3cret", 0, ("a.txt", "apple pie recipe"), stored: true);
+        var bytes = File.ReadAllBytes(zip);
+
+        // a damaged data byte of the enciphered body: the header check passes, the CRC does not
+        var body = FindEntryData(bytes);
+        bytes[body + 12 + 3] ^= 0x55;
+        File.WriteAllBytes(zip, bytes);
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(Path.Combine(Target, "a.txt"), "old");
+        using var log = new CapturedLog();
+
+        Assert.False(ZipUtil.Unzip(zip, Target, "s3cret"));
+        Assert.Equal(1, log.Count(LogKind.Error, "CRC mismatch"));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(Target, "a.txt")));
+        Assert.Equal(["a.txt"], Directory.GetFiles(Target).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void CorruptArchiveFailsWithALoggedError()
     {
         using var log = new CapturedLog();
@@ -223,6 +243,13 @@ public sealed class ZipUtilTests : IDisposable
 
         zip.Finish();
         return path;
+    }
+
+    /// <summary>Where the first entry's data starts: after its local header, name and extra field.</summary>
+    private static int FindEntryData(byte[] zip)
+    {
+        Assert.Equal(0x04034b50, BitConverter.ToInt32(zip, 0));
+        return 30 + BitConverter.ToUInt16(zip, 26) + BitConverter.ToUInt16(zip, 28);
     }
 
     /// <summary>An archive with the entries in the given order; a null body makes a folder entry.</summary>
