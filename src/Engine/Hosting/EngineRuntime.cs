@@ -180,7 +180,6 @@ public sealed class EngineRuntime : IDisposable
     /// </summary>
     public static event Action? RunEnded;
 
-    /// <summary>Loads the first scene and runs the start-up entries around it.</summary>
     /// <summary>
     /// Draws what the screen shows (every camera and overlay, design pixels scaled to the texture's size) into
     /// <paramref name="target"/>, as the last frame drew it. Main thread, outside the frame's drawing.
@@ -199,6 +198,7 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
+    /// <summary>Loads the first scene and runs the start-up entries around it.</summary>
     public void Start(string firstScene)
     {
         RunStartupEntries(StartupPoint.BeforeFirstScene);
