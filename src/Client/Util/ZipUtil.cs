@@ -25,7 +25,7 @@ public static class ZipUtil
     private const string MetaExtension = ".meta";
     private const int PackLevel = 5;
 
-    // one codec per archive rather than the library's shared default, so extraction threads never race on it
+    // names are UTF-8 whatever the library's process-wide default is set to
     private static StringCodec _entryNames = StringCodec.FromEncoding(Encoding.UTF8);
 
     /// <summary>Entry names are read and written as UTF-8.</summary>
