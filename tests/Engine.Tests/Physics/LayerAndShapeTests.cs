@@ -53,19 +53,30 @@ public sealed class LayerAndShapeTests : IDisposable
         var settings = new Physics2DSettings { Gravity = new Vector2(0f, -1f), VelocityIterations = 4 };
         settings.IgnoreLayerCollision(3, 4);
         _f.Dispose();
-        using var host = new HeadlessHost(new EngineOptions { Physics = settings }, PhysicsFixture.Step);
+        var folder = Path.Combine(Path.GetTempPath(), "fruitmerge-physics-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { Physics = settings, DataFolder = folder }, PhysicsFixture.Step);
 
-        Assert.Equal(new Vector2(0f, -1f), Physics2D.Gravity);
-        Assert.Equal(4, Physics2D.VelocityIterations);
-        Assert.True(Physics2D.GetIgnoreLayerCollision(4, 3));
-        var ball = PhysicsFixture.Ball(new Vector2(0f, 0f));
-        host.Step(50);
-        Assert.Equal(-0.5f, PhysicsFixture.At(ball).Y, 1);
+            Assert.Equal(new Vector2(0f, -1f), Physics2D.Gravity);
+            Assert.Equal(4, Physics2D.VelocityIterations);
+            Assert.True(Physics2D.GetIgnoreLayerCollision(4, 3));
+            var ball = PhysicsFixture.Ball(new Vector2(0f, 0f));
+            host.Step(50);
+            Assert.Equal(-0.5f, PhysicsFixture.At(ball).Y, 1);
 
-        Physics2D.Gravity = Vector2.Zero;
-        Physics2D.IgnoreLayerCollision(3, 4, false);
-        Assert.Equal(new Vector2(0f, -1f), settings.Gravity);
-        Assert.True(settings.GetIgnoreLayerCollision(3, 4));
+            Physics2D.Gravity = Vector2.Zero;
+            Physics2D.IgnoreLayerCollision(3, 4, false);
+            Assert.Equal(new Vector2(0f, -1f), settings.Gravity);
+            Assert.True(settings.GetIgnoreLayerCollision(3, 4));
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     public static TheoryData<string, float> Shapes => new()
