@@ -35,40 +35,7 @@ public class UiScreenBench
         UIConfig.defaultFont = "bench";
         var picture = new Texture2D("pic", 16, 16, new byte[16 * 16 * 4]);
         var root = _stage.root;
-        for (var p = 0; p < 30; p++)
-        {
-            var panel = new GComponent { name = "panel" + p, opaque = true };
-            panel.SetXY(10 + (p % 3 * 235), 10 + (p / 3 * 125));
-            panel.SetSize(220, 115);
-            root.AddChild(panel);
-            panel.AddRelation(root, RelationType.Left_Left, usePercent: true);
-            panel.AddRelation(root, RelationType.Width, usePercent: true);
-
-            var bg = new GGraph();
-            bg.DrawRect(220, 115, 2f, Color.Black, Color.Gray);
-            panel.AddChild(bg);
-            bg.AddRelation(panel, RelationType.Size);
-            for (var i = 0; i < 3; i++)
-            {
-                var text = new GTextField { text = "Item " + i, fontSize = 18, autoSize = AutoSizeType.None, align = AlignType.Center };
-                text.SetXY(10 + (i * 70), 10);
-                text.SetSize(60, 20);
-                panel.AddChild(text);
-                text.AddRelation(panel, RelationType.Center_Center);
-
-                var icon = new GLoader { texture = picture, fill = FillType.Scale };
-                icon.SetXY(10 + (i * 70), 40);
-                icon.SetSize(60, 30);
-                panel.AddChild(icon);
-                icon.AddRelation(panel, RelationType.Center_Center);
-
-                var dot = new GGraph();
-                dot.DrawRect(20, 20, 0f, Color.Black, Color.Red);
-                dot.SetXY(30 + (i * 70), 85);
-                panel.AddChild(dot);
-                dot.AddRelation(panel, RelationType.Right_Right);
-            }
-        }
+        PanelScreen.Build(root, picture);
 
         Objects = CountObjects(root) - 1;
         _host.Step(3);

@@ -1,4 +1,5 @@
 using FruitMerge.Engine.Animation;
+using FruitMerge.Engine.Bench;
 using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Particles;
@@ -14,8 +15,8 @@ namespace FruitMerge.WindowFrame.Bench;
 /// </summary>
 public sealed class BenchScreen : IDisposable
 {
-    public const int Panels = 30;
-    public const int PerPanel = 3;
+    public const int Panels = PanelScreen.Panels;
+    public const int PerPanel = PanelScreen.PerPanel;
     public const int PictureSize = 16;
     public const int DotSize = 32;
 
@@ -29,40 +30,7 @@ public sealed class BenchScreen : IDisposable
         UIConfig.defaultFont = "bench";
         var root = _stage.root;
         var picture = new Texture2D("pic", PictureSize, PictureSize, Picture());
-        for (var p = 0; p < Panels; p++)
-        {
-            var panel = new GComponent { name = "panel" + p, opaque = true };
-            panel.SetXY(PanelX(p), PanelY(p));
-            panel.SetSize(220, 115);
-            root.AddChild(panel);
-            panel.AddRelation(root, RelationType.Left_Left, usePercent: true);
-            panel.AddRelation(root, RelationType.Width, usePercent: true);
-
-            var bg = new GGraph();
-            bg.DrawRect(220, 115, 2f, Color.Black, Color.Gray);
-            panel.AddChild(bg);
-            bg.AddRelation(panel, RelationType.Size);
-            for (var i = 0; i < PerPanel; i++)
-            {
-                var text = new GTextField { text = "Item " + i, fontSize = 18, autoSize = AutoSizeType.None, align = AlignType.Center, color = Color.White };
-                text.SetXY(10 + (i * 70), 10);
-                text.SetSize(60, 20);
-                panel.AddChild(text);
-                text.AddRelation(panel, RelationType.Center_Center);
-
-                var icon = new GLoader { texture = picture, fill = FillType.Scale };
-                icon.SetXY(10 + (i * 70), 40);
-                icon.SetSize(60, 30);
-                panel.AddChild(icon);
-                icon.AddRelation(panel, RelationType.Center_Center);
-
-                var dot = new GGraph();
-                dot.DrawRect(20, 20, 0f, Color.Black, Color.Red);
-                dot.SetXY(30 + (i * 70), 85);
-                panel.AddChild(dot);
-                dot.AddRelation(panel, RelationType.Right_Right);
-            }
-        }
+        PanelScreen.Build(root, picture, Color.White);
 
         // the skeleton and the effect sit between the panels, in the UI's order
         var skeletonHolder = new GSceneObjectHolder { name = "skeleton" };
@@ -91,9 +59,9 @@ public sealed class BenchScreen : IDisposable
     /// <summary>Objects under the root.</summary>
     public int Objects => Count(_stage.root) - 1;
 
-    public static float PanelX(int p) => 10 + (p % 3 * 235);
+    public static float PanelX(int p) => PanelScreen.PanelX(p);
 
-    public static float PanelY(int p) => 10 + (p / 3 * 125);
+    public static float PanelY(int p) => PanelScreen.PanelY(p);
 
     /// <summary>A picture of four coloured quarters, so drawing it samples a real texture.</summary>
     public static byte[] Picture()
