@@ -1,3 +1,4 @@
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Net.Protocol;
 
@@ -24,6 +25,19 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>
     public bool TryGetC2SType(string name, out Type type) => _c2s.TryGetValue(name, out type!);
 
     public bool TryGetS2CType(string name, out Type type) => _s2c.TryGetValue(name, out type!);
+
+    private bool? _textMode;
+
+    /// <summary>
+    /// Text frames of plain JSON, rather than binary frames: fixed when the address list is first built; before that,
+    /// true only when every configured server address is a "wss://" one.
+    /// </summary>
+    public bool IsWss => _textMode ?? (ProjectConst.ServerUrls.Length > 0 && Array.TrueForAll(ProjectConst.ServerUrls, IsWssUrl));
+
+    public static bool IsWssUrl(string? url) => url is not null && url.Contains("wss://", StringComparison.Ordinal);
+
+    /// <summary>Fixes the frame mode from the configured addresses (done once, when the address list is built).</summary>
+    internal void FixTextMode() => _textMode ??= IsWss;
 
     /// <summary>The plain send path; false when the frame did not reach the socket (nothing is sent before a connection exists).</summary>
     public bool Send(BaseC2SJsonProto request)
