@@ -1,11 +1,11 @@
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
-using FruitMerge.Client.Net.Protocol;
+using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net;
 
 /// <summary>The WebSocket connection to the game server: states, sending, request and reply matching.</summary>
-public sealed class WSNetMgr : MgrSingleton<WSNetMgr>
+public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
 {
     private readonly Dictionary<string, Type> _c2s = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _s2c = new(StringComparer.Ordinal);
@@ -38,6 +38,22 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>
 
     /// <summary>Fixes the frame mode from the configured addresses (done once, when the address list is built).</summary>
     internal void FixTextMode() => _textMode ??= IsWss;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ProtoSender.Current = this;
+    }
+
+    public override void Dispose()
+    {
+        if (ReferenceEquals(ProtoSender.Current, this))
+        {
+            ProtoSender.Current = null;
+        }
+
+        base.Dispose();
+    }
 
     /// <summary>The plain send path; false when the frame did not reach the socket (nothing is sent before a connection exists).</summary>
     public bool Send(BaseC2SJsonProto request)

@@ -14,6 +14,7 @@ using FruitMerge.Client.Tests.Util;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
+using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Engine.Backends.Headless;
@@ -106,6 +107,9 @@ public sealed class RunEndResetTests
         ["CipherKeys"] = (
             static () => CipherKeys.SetXorKey([1, 2, 3]),
             static () => Assert.False(CipherKeys.HasXorKey)),
+        ["ProtoSender"] = (
+            static () => ProtoSender.Current = new NullSender(),
+            static () => Assert.Null(ProtoSender.Current)),
         ["DebugUtil"] = (
             static () => DebugUtil.CopyToClipboard("copied"),
             static () => Assert.Null(DebugUtil.ClipboardText)),
@@ -227,4 +231,9 @@ public sealed class RunEndResetTests
     }
 
     public sealed class ProbeSingleton : SingletonComponent<ProbeSingleton>;
+
+    private sealed class NullSender : IProtoSender
+    {
+        public bool Send(BaseC2SJsonProto request) => false;
+    }
 }

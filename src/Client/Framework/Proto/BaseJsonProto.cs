@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace FruitMerge.Client.Net.Protocol;
+namespace FruitMerge.Client.Framework.Proto;
 
 /// <summary>
 /// What every message to or from the game server carries. The class name is the message name and the value of
@@ -25,7 +25,7 @@ public abstract class BaseC2SJsonProto : BaseJsonProto
     public abstract object? BodyObject { get; }
 
     /// <summary>Hands the message to the connection's plain send; true when the frame reached the socket.</summary>
-    public bool Send() => WSNetMgr.Instance.Send(this);
+    public bool Send() => ProtoSender.Current?.Send(this) ?? false;
 }
 
 /// <summary>A reply or push from the server to the client ("S2C_" and its own name).</summary>
