@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The player's place in the daily check-in cycle.</summary>
+/// <summary>Where the player stands in the daily check-in.</summary>
 public sealed class BasicDailyCheckIn
 {
     public int day;

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>A purchased item as the server reports it.</summary>
+/// <summary>A purchased item; the server sends it without keys.</summary>
 public sealed class IAPItem
 {
 }

@@ -1,0 +1,10 @@
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>A friend shown in the special-coin redeem.</summary>
+public sealed class FriendItem
+{
+    public string? uid;
+    public string? nick;
+    public string? icon;
+    public SpecCoinRedeenItemType type;
+}

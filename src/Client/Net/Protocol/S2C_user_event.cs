@@ -1,0 +1,9 @@
+using System.Text.Json.Nodes;
+using FruitMerge.Client.Framework.Proto;
+
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>The server's answer to an event report.</summary>
+public sealed class S2C_user_event : S2CJsonProto<JsonNode>
+{
+}

@@ -1,0 +1,9 @@
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>The special-coin balances by kind.</summary>
+public sealed class SPEC_COIN_Basic
+{
+    public float PP;
+    public float GP;
+    public float AWS;
+}

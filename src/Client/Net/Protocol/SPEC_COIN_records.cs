@@ -1,0 +1,7 @@
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>The player's special-coin switch records by kind.</summary>
+public sealed class SPEC_COIN_records
+{
+    public SPEC_COIN_records_PP? PP;
+}

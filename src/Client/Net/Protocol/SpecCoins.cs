@@ -1,0 +1,7 @@
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>The special-coin configuration by coin kind.</summary>
+public sealed class SpecCoins
+{
+    public SpecCoins_PP? PP;
+}

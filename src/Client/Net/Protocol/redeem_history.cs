@@ -1,0 +1,10 @@
+namespace FruitMerge.Client.Net.Protocol;
+
+/// <summary>One special-coin redeem of the player.</summary>
+public sealed class redeem_history
+{
+    public string? type;
+    public int item_id;
+    public int time;
+    public float amount;
+}
