@@ -7,6 +7,7 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Framework.Module;
 using FruitMerge.Client.Tests.Platform;
@@ -137,6 +138,9 @@ public sealed class RunEndResetTests
         ["IUIMgr"] = (
             static () => IUIMgr.Current = new TestUIMgr(),
             static () => Assert.Null(IUIMgr.Current)),
+        ["SpriteHttpMgr"] = (
+            static () => SpriteHttpMgr.Instance.DownloadSprite("http://127.0.0.1:1/a.png", null, true),
+            static () => Assert.Equal(0, SpriteHttpMgr.Instance.PendingCount)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -192,6 +196,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(RandomUtil))]
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
+    [InlineData(typeof(SpriteHttpMgr))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
