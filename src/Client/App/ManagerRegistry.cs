@@ -1,6 +1,7 @@
 using FruitMerge.Client.App.Scenes;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Debug;
 using FruitMerge.Client.Framework;
@@ -64,9 +65,7 @@ public static class ManagerRegistry
     private static void RegisterScenes() => SceneRegistry.RegisterScenes();
 
     // every configuration table with ConfigMgr under its table name
-    private static void RegisterConfigTables()
-    {
-    }
+    private static void RegisterConfigTables() => ConfigRegistry.RegisterTables();
 
     // every request and reply name with its message class
     private static void RegisterProtocols()

@@ -91,6 +91,9 @@ public static class AppConst
     /// <summary>The configuration manager parses the client tables in its Init; the main scene may then skip its wait.</summary>
     public static bool ParseClientConfigAtInit { get; set; }
 
+    /// <summary>The client tables fall back to the shipped document when no other can be read; off in this build.</summary>
+    public static bool ReadRollbackConfig { get; set; }
+
     /// <summary>Gate of the engine settings and display modes at start-up.</summary>
     public static bool ApplyEngineSettings { get; set; }
 
@@ -119,6 +122,9 @@ public static class AppConst
     public static string DefaultLanguage { get; set; }
 
     public static string Language { get; set; }
+
+    /// <summary>The language a text look-up tries after the current one.</summary>
+    public static string FallbackLanguage { get; set; }
 
     public static bool LoginReplyCheck { get; set; }
 
@@ -174,7 +180,7 @@ public static class AppConst
     }
 
     [MemberNotNull(nameof(LocalAssetVersionParts), nameof(ServerAssetVersionParts), nameof(AppId), nameof(AppVersion),
-        nameof(DefaultLanguage), nameof(Language))]
+        nameof(DefaultLanguage), nameof(Language), nameof(FallbackLanguage))]
     private static void SetDefaults()
     {
         DisabledModules.Clear();
@@ -199,11 +205,13 @@ public static class AppConst
         FrameInterval = 1f / TargetFrameRate;
         ConfigDecodeSwitch = false;
         ParseClientConfigAtInit = false;
+        ReadRollbackConfig = false;
         ApplyEngineSettings = true;
         IsDebugChannel = true;
         IsMultiLanguage = false;
         DefaultLanguage = "en";
         Language = "en";
+        FallbackLanguage = "en";
         LoginReplyCheck = true;
         SceneSwitchDelay = 0.5f;
         DelayLoadingProgress = true;

@@ -22,6 +22,10 @@ public sealed class FakeLoginCtrl : BaseCtrl, IStartupLogin
     public void ConnectLogin()
     {
         Connects++;
+
+        // as the login does with no downloaded copy: the shipped client tables are the current configuration
+        AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;
+        AppConst.ServerConfigHash = "W" + AppConst.ConfigBuildStamp;
         if (Answer)
         {
             CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null);
