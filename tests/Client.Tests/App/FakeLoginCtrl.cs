@@ -13,6 +13,12 @@ public sealed class FakeLoginCtrl : BaseCtrl, IStartupLogin
 
     public int Connects { get; private set; }
 
+    /// <summary>The configuration version the login sets; the build's own stamp when none is given.</summary>
+    public string? ConfigVersion { get; set; }
+
+    /// <summary>The configuration file name the login sets; "W" and the version when none is given.</summary>
+    public string? ConfigFileName { get; set; }
+
     public bool IsCheckingAppUpdate => false;
 
     public void OnAppVersionCheck()
@@ -24,8 +30,8 @@ public sealed class FakeLoginCtrl : BaseCtrl, IStartupLogin
         Connects++;
 
         // as the login does with no downloaded copy: the shipped client tables are the current configuration
-        AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;
-        AppConst.ServerConfigHash = "W" + AppConst.ConfigBuildStamp;
+        AppConst.ServerConfigVersion = ConfigVersion ?? AppConst.ConfigBuildStamp;
+        AppConst.ServerConfigHash = ConfigFileName ?? "W" + AppConst.ServerConfigVersion;
         if (Answer)
         {
             CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null);
