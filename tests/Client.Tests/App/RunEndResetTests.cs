@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -26,6 +27,8 @@ namespace FruitMerge.Client.Tests.App;
 public sealed class RunEndResetTests
 {
     private static readonly Action<object?> Listener = static _ => { };
+
+    private static object? _lastTable;
 
     // each known static: set inside a run, then what the next run must see
     private static readonly Dictionary<string, (Action Set, Action SeesDefault)> Statics = new(StringComparer.Ordinal)
@@ -141,6 +144,27 @@ public sealed class RunEndResetTests
         ["SpriteHttpMgr"] = (
             static () => SpriteHttpMgr.Instance.DownloadSprite("http://127.0.0.1:1/a.png", null, true),
             static () => Assert.Equal(0, SpriteHttpMgr.Instance.PendingCount)),
+        ["ConfigTables"] = (
+            static () =>
+            {
+                _lastTable = AppLocalVOModel.Instance;
+                CommonVOStatic.MergeArticleProfit = 9;
+                DataPathConst.CurrWssConfigFile = "Wabc.bytes";
+                JsonConfigParser.RaiseNetState = static () => { };
+                AppConst.ReadRollbackConfig = true;
+                AppConst.FallbackLanguage = "zh";
+                new LanguageCtrl().Init();
+            },
+            static () =>
+            {
+                Assert.NotSame(_lastTable, AppLocalVOModel.Instance);
+                Assert.Equal(1, CommonVOStatic.MergeArticleProfit);
+                Assert.Null(DataPathConst.CurrWssConfigFile);
+                Assert.Null(JsonConfigParser.RaiseNetState);
+                Assert.False(AppConst.ReadRollbackConfig);
+                Assert.Equal("en", AppConst.FallbackLanguage);
+                Assert.Null(LanguageCtrl.Instance);
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
