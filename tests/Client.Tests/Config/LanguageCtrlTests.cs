@@ -13,7 +13,8 @@ public sealed class LanguageCtrlTests : IDisposable
         {"Language": [
           {"id": 1, "key": "Hello", "keyDesc": "a greeting", "en": "Hello!", "zh": "你好", "pt": "Olá", "@in": "Halo"},
           {"id": 2, "key": "Blank", "en": "English only", "zh": "  "},
-          {"id": 3, "key": "NoEnglish", "en": "", "zh": "只有中文"}
+          {"id": 3, "key": "NoEnglish", "en": "", "zh": "只有中文"},
+          {"id": 4, "key": "Play_rounds", "en": "Play {0} rounds", "zh": "玩{0}局"}
         ]}
         """;
 
@@ -83,6 +84,24 @@ public sealed class LanguageCtrlTests : IDisposable
         Assert.Equal("Hello", LanguageCtrl.Get("Hello"));
         Assert.Same(_ctrl, LanguageCtrl.Instance);
         Assert.Empty(_fx.Errors);
+    }
+
+    [Fact]
+    public void A_task_is_named_by_the_English_text_of_its_key_whatever_the_language()
+    {
+        AppConst.IsMultiLanguage = true;
+        Channel.current = new LangChannel("zh");
+        LanguageVOModel.Instance.Init();
+        AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigParsed, null);
+
+        var task = new TaskVO { type = 2, taskKey = "Play_rounds", value = 3 };
+        Assert.Equal("zh", _ctrl.CurrentLanguage);
+        Assert.Equal("Play 3 rounds", task.GetName());
+        Assert.True(task.isAchieve);
+        Assert.Empty(_fx.Errors);
+
+        Assert.Equal("Unknown_task", new TaskVO { taskKey = "Unknown_task" }.GetName());
+        Assert.Equal("[VOModel]GetVO Error: Language Without this key: Unknown_task", Assert.Single(_fx.Errors));
     }
 
     private sealed class LangChannel(string lang) : BaseChannel
