@@ -22,10 +22,11 @@ public static class RowSources
         var known = tables.Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
         if (Directory.Exists(rowsFolder))
         {
-            foreach (var file in Directory.EnumerateFiles(rowsFolder).Order(StringComparer.Ordinal))
+            // notes such as a README may sit beside the sources; a JSON file must name a table
+            foreach (var file in Directory.EnumerateFiles(rowsFolder, "*.json").Order(StringComparer.Ordinal))
             {
                 var name = Path.GetFileName(file);
-                if (!name.EndsWith(".json", StringComparison.Ordinal) || !known.Contains(name[..^5]))
+                if (!known.Contains(name[..^5]))
                 {
                     errors.Add($"Rows/{name}: no table of that name in the manifest (files are named <Table>.json)");
                 }
