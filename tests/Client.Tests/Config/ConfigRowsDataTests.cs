@@ -35,6 +35,8 @@ public sealed class ConfigRowsDataTests
         var stages = Rows("LevelReward");
         AssertContiguousIds("LevelReward", stages);
         AssertReferences("LevelReward", "stageTask", "LevelTask");
+        AssertReferences("LevelReward", "stageReward", "RewardType");
+        AssertReferences("LevelReward", "stageBlackReward", "RewardType");
         AssertReferences("Schedule", "rewardId", "RewardType");
         AssertReferences("Schedule", "blackRewardId", "RewardType");
         Assert.All(Rows("Schedule"), r => Assert.True(Int(r, "interval") > 0 && Int(r, "BlackInterval") > 0, $"Schedule {Id(r)}: intervals must be positive"));
@@ -103,6 +105,9 @@ public sealed class ConfigRowsDataTests
         var keys = typeof(LanguageVOSKey).GetFields().Select(f => (string)f.GetRawConstantValue()!)
             .Concat(Rows("Task").Select(r => Text(r, "taskKey")));
         Assert.All(keys, key => Assert.True(english.TryGetValue(key, out var text) && text.Trim().Length > 0, $"Language: no English text for \"{key}\""));
+
+        var tasks = Ids("Task");
+        Assert.All(Rows("Task"), r => Assert.True(Int(r, "joinId") == 0 || tasks.Contains(Int(r, "joinId")), $"Task {Id(r)}: joinId {Int(r, "joinId")} does not exist"));
     }
 
     [Fact]
