@@ -94,10 +94,11 @@ public sealed class LanguageCtrlTests : IDisposable
         LanguageVOModel.Instance.Init();
         AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigParsed, null);
 
-        var task = new TaskVO { type = 2, taskKey = "Play_rounds", value = 3 };
+        var task = new TaskVO { type = 2, taskKey = "Play_rounds", value = 3, rewardType = 2, reward = 50 };
         Assert.Equal("zh", _ctrl.CurrentLanguage);
         Assert.Equal("Play 3 rounds", task.GetName());
         Assert.True(task.isAchieve);
+        Assert.Equal((2, 50), (task.GetTaskRewardData().c, task.GetTaskRewardData().get));
         Assert.Empty(_fx.Errors);
 
         Assert.Equal("Unknown_task", new TaskVO { taskKey = "Unknown_task" }.GetName());

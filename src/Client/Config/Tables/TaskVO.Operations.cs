@@ -1,4 +1,5 @@
 using System.Globalization;
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Config.Tables;
@@ -8,6 +9,9 @@ public sealed partial class TaskVO
 {
     /// <summary>Type 2 marks an achievement; every other type is a daily task.</summary>
     public bool isAchieve => type == 2;
+
+    /// <summary>A new record of the task's reward: its kind and amount.</summary>
+    public TaskReward GetTaskRewardData() => new(rewardType, reward);
 
     /// <summary>
     /// The task's name: the English text of the language row keyed by <see cref="taskKey"/>, with <see cref="value"/>
