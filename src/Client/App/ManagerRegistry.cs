@@ -84,5 +84,7 @@ public static class ManagerRegistry
     // bind every UI package, then load the two common ones
     private static void RegisterUIPackages()
     {
+        UIPackageBinder.BindAll();
+        UIPackageBinder.LoadCommonPackages();
     }
 }

@@ -4,6 +4,7 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI;
+using FruitMerge.Client.UI.Consts;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Consts;
 using FruitMerge.Engine.Core;
@@ -101,19 +102,19 @@ public sealed class ProjectApplication : LCApplication
 
         AppConst.Init();
         AssetPathConst.Init();
+        UIColors.Init();
         if (AppConst.ApplyEngineSettings)
         {
             ApplyEngineSettings();
         }
 
         ManagerRegistry.FillStartUpList();
-        var global = GlobalMgr.Instance;
-        global.Add(CameraMgr.Instance);
-        global.Add(AudioMgr.Instance);
-        global.Add(UIMgr.Instance);
+        UIShaderList.RegisterGlobalManagers();
         ManagerRegistry.RegisterAll();
+        UIShaderList.InitAppResources();
         AppFacade.RunPostRegistration();
-        global.StartUp();
+        GlobalMgr.Instance.StartUp();
+        UIShaderList.InitExtra();
 
         CopyVersions();
         ChannelFlagUtil.Reset();

@@ -1,6 +1,7 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Scenes;
+using FruitMerge.Client.UI;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.App.Scenes;
@@ -56,6 +57,11 @@ public sealed class SceneMgr : MgrSingleton<SceneMgr>
         if (!SetCurrentScene(scene))
         {
             return;
+        }
+
+        if (UIMgr.HasInstance)
+        {
+            UIMgr.Instance!.SwitchSceneCloseAllUI();
         }
 
         SceneSwitchMgr.Instance?.SwitchScene(sceneId, scene!.OnSwitchLoaded, param);
