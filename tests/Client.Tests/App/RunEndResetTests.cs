@@ -19,7 +19,9 @@ using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
+using FruitMerge.Client.UI;
 using FruitMerge.Engine.Backends.Headless;
+using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Tests.App;
 
@@ -165,6 +167,18 @@ public sealed class RunEndResetTests
                 Assert.Equal("en", AppConst.FallbackLanguage);
                 Assert.Null(LanguageCtrl.Instance);
             }),
+        ["UIToolkit"] = (
+            static () =>
+            {
+                RuntimeHelpers.RunClassConstructor(typeof(UIMgr).TypeHandle);
+                UIConfig.defaultFont = "baloo";
+                UIObjectFactory.SetPackageItemExtension("ui://probe0001", static () => new GComponent());
+            },
+            static () =>
+            {
+                Assert.Equal(string.Empty, UIConfig.defaultFont);
+                Assert.False(UIObjectFactory.HasPackageItemExtension("ui://probe0001"));
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -221,6 +235,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(SpriteHttpMgr))]
+    [InlineData(typeof(UIMgr))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
