@@ -13,6 +13,8 @@ namespace FruitMerge.Client.Tests.App;
 /// </summary>
 public sealed class AppRun : IDisposable
 {
+    private const int WorkerWaitMilliseconds = 10000;
+
     private readonly string? _ownedFolder;
 
     public AppRun(string? dataFolder = null, HeadlessBackend? backend = null, string? contentRoot = null)
@@ -60,9 +62,27 @@ public sealed class AppRun : IDisposable
 
     public void Start() => Host.Runtime.Start("0_Main");
 
-    /// <summary>Steps until the line is logged <paramref name="times"/> times; false after <paramref name="maxFrames"/>.</summary>
+    /// <summary>
+    /// Steps until the line is logged <paramref name="times"/> times. Past <paramref name="maxFrames"/> it goes on for
+    /// a few seconds of real time, since loads on workers (the permanent shaders) finish in real time, which a busy
+    /// machine stretches; false when the line still has not come.
+    /// </summary>
     public bool StepUntilLogged(string line, int times = 1, int maxFrames = 600) =>
-        Host.StepUntil(() => Count(line) >= times, maxFrames);
+        Host.StepUntil(() => Count(line) >= times, maxFrames) || StepWhileWaiting(() => Count(line) >= times);
+
+    /// <summary>Steps <paramref name="frames"/> frames, then on (for a few seconds of real time at most) until the condition holds.</summary>
+    public bool StepThenUntil(int frames, Func<bool> condition)
+    {
+        Host.Step(frames);
+        return condition() || StepWhileWaiting(condition);
+    }
+
+    private bool StepWhileWaiting(Func<bool> condition) =>
+        SpinWait.SpinUntil(() =>
+        {
+            Host.Step();
+            return condition();
+        }, WorkerWaitMilliseconds);
 
     public int Count(string line) => Log.Lines.Count(l => l.Message == line);
 

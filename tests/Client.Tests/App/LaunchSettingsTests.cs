@@ -22,7 +22,7 @@ public sealed class LaunchSettingsTests : IDisposable
         using var run = new AppRun(contentRoot: _content);
 
         run.Start();
-        run.Host.Step(120);
+        run.StepThenUntil(120, () => AppFacade.GetAppState() == AppState.ConnectLogin);
 
         Assert.Single(run.Log.Lines, l => l.Kind == LogKind.Error && l.Message.StartsWith("[AppSetting]Settings/build is not a JSON object", StringComparison.Ordinal));
         Assert.Single(run.Log.Lines, l => l.Kind == LogKind.Error && l.Message.StartsWith("[AppInfo]AppInfo preset is not readable", StringComparison.Ordinal));

@@ -22,7 +22,7 @@ public sealed class StartUpTests
     {
         using var run = new AppRun();
         run.Start();
-        run.Host.Step(120);
+        run.StepThenUntil(120, () => AppFacade.GetAppState() == AppState.ConnectLogin);
 
         string[] expected =
         [
@@ -100,7 +100,7 @@ public sealed class StartUpTests
         using var run = new AppRun();
         AppRun.AnswerLogin(answer: false);
         run.Start();
-        run.Host.Step(120);
+        run.StepThenUntil(120, () => AppFacade.GetAppState() == AppState.ConnectLogin);
         Assert.Equal(AppState.ConnectLogin, AppFacade.GetAppState());
 
         var ctrl = CtrlDispatcher.Instance;
