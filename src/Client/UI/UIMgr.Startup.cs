@@ -308,7 +308,9 @@ public sealed partial class UIMgr
         !name.Contains("..", StringComparison.Ordinal)
         && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
-    private static string? LoadText(string path) => ResourcesLoader.Instance?.SyncLoadText(path)?.Text;
+    // a missing translation file is no fault: the packages keep their own texts
+    private static string? LoadText(string path) =>
+        EngineRuntime.Current.Content.Exists<TextAsset>(path) ? ResourcesLoader.Instance?.SyncLoadText(path)?.Text : null;
 
     // the font file of a name: the shipped font of that alias, else "DynamicFont/" + name
     private static Font? LoadFont(string fontName)

@@ -122,6 +122,44 @@ public sealed class UIStartUpTests
         }
     }
 
+    [Theory]
+    [InlineData(null, null, "en")]
+    [InlineData("[\"en\", \"de\"]", null, "en")]
+    [InlineData("[\"en\", \"de\"]", "<strings/>", "de")]
+    [InlineData("not a list", null, "en")]
+    public void With_translations_on_the_language_is_the_device_pick_only_when_its_file_is_there(string? list, string? texts, string expected)
+    {
+        var content = Path.Combine(Path.GetTempPath(), "fruitmerge-ui-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(content, "Data", "MultiLanguage");
+        Directory.CreateDirectory(folder);
+        if (list is not null)
+        {
+            File.WriteAllText(Path.Combine(folder, "#MultiLanguageInfo.json"), list);
+        }
+
+        if (texts is not null)
+        {
+            File.WriteAllText(Path.Combine(folder, "de.txt"), texts);
+        }
+
+        using var log = new RecordedLog();
+        using var host = new Engine.Backends.Headless.HeadlessHost(new Engine.Hosting.EngineOptions { ContentRoot = content });
+        try
+        {
+            AppConst.IsMultiLanguage = true;
+            FruitMerge.Client.Platform.Channel.Init(new GermanChannel());
+            UIMgr.Instance!.Init();
+            Assert.Equal(expected, UIMgr.Instance.CurrentLanguage);
+            Assert.Equal(list == "not a list" ? 1 : 0, log.Count(LogKind.Error));
+        }
+        finally
+        {
+            CameraMgr.Instance.Dispose();
+            host.Dispose();
+            AppRun.DeleteFolder(content);
+        }
+    }
+
     [Fact]
     public void Colours_parse_six_digits_as_opaque_and_a_bad_text_is_logged_as_white()
     {
@@ -155,5 +193,10 @@ public sealed class UIStartUpTests
         {
             UIPackage.RemoveAllPackages();
         }
+    }
+
+    private sealed class GermanChannel : FruitMerge.Client.Platform.BaseChannel
+    {
+        public override string GetLang() => "de";
     }
 }
