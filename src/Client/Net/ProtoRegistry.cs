@@ -24,17 +24,18 @@ public static class ProtoRegistry
     public static void RegisterProtocols() => RegisterProtocols(WSNetMgr.Instance);
 
     /// <summary>
-    /// Registers the requests, then the replies, each with its class. A name without a class of the right kind is
-    /// logged and left out, so only that message is refused; the rest of the protocol works.
+    /// Registers the requests, then the replies, each with its class. Names without a class of the right kind are
+    /// logged, in one line, and left out, so only those messages are refused; the rest of the protocol works.
     /// </summary>
     public static void RegisterProtocols(WSNetMgr mgr)
     {
         ArgumentNullException.ThrowIfNull(mgr);
+        var refused = new List<string>();
         foreach (var name in ProtoNames.C2S)
         {
             if (Array.IndexOf(PayActivity, name) < 0)
             {
-                RegisterC2S(mgr, name);
+                Register(mgr, name, refused);
             }
         }
 
@@ -42,65 +43,55 @@ public static class ProtoRegistry
         {
             if (Array.IndexOf(PayActivity, name) < 0)
             {
-                RegisterS2C(mgr, name);
+                Register(mgr, name, refused);
             }
         }
 
-        RegisterC2S(mgr, ProtoNames.C2S_pay_activity_people_count);
-        RegisterC2S(mgr, ProtoNames.C2S_update_pay_activity_stats);
-        RegisterS2C(mgr, ProtoNames.S2C_pay_activity_people_count);
-        RegisterS2C(mgr, ProtoNames.S2C_update_pay_activity_stats);
+        foreach (var name in PayActivity)
+        {
+            Register(mgr, name, refused);
+        }
+
+        if (refused.Count > 0)
+        {
+            LogUtil.LogError($"{Tag}RegisterProtocols: {refused.Count} messages are not registered: {string.Join("; ", refused)}");
+        }
     }
 
     /// <summary>
     /// The message class of a name: a public, concrete class of <see cref="ProtocolNamespace"/> in this assembly
-    /// with a parameterless constructor; null when there is none.
+    /// with a parameterless constructor, deriving from the request base for a "C2S_" name and from the reply base
+    /// otherwise; null, with the reason, when there is none.
     /// </summary>
-    public static Type? FindClass(string name)
+    public static Type? FindClass(string name, out string? problem)
     {
+        ArgumentNullException.ThrowIfNull(name);
+        var baseType = name.StartsWith("C2S_", StringComparison.Ordinal) ? typeof(BaseC2SJsonProto) : typeof(BaseS2CJsonProto);
         var type = typeof(ProtoRegistry).Assembly.GetType(ProtocolNamespace + "." + name, throwOnError: false, ignoreCase: false);
-        return type is { IsClass: true, IsAbstract: false, IsPublic: true } && type.GetConstructor(Type.EmptyTypes) is not null
-            ? type
-            : null;
+        problem = type switch
+        {
+            null => $"{name} has no class",
+            { IsClass: false } or { IsAbstract: true } or { IsPublic: false } => $"{name} is not a public concrete class",
+            _ when type.GetConstructor(Type.EmptyTypes) is null => $"{name} has no parameterless constructor",
+            _ when !baseType.IsAssignableFrom(type) => $"{name} does not derive from {baseType.Name}",
+            _ => null,
+        };
+        return problem is null ? type : null;
     }
 
-    /// <summary>The class of a request name when it is one that derives from the request base; else null, logged.</summary>
-    public static Type? FindC2SClass(string name) => Find(name, typeof(BaseC2SJsonProto));
-
-    /// <summary>The class of a reply name when it is one that derives from the reply base; else null, logged.</summary>
-    public static Type? FindS2CClass(string name) => Find(name, typeof(BaseS2CJsonProto));
-
-    private static void RegisterC2S(WSNetMgr mgr, string name)
+    private static void Register(WSNetMgr mgr, string name, List<string> refused)
     {
-        if (FindC2SClass(name) is { } type)
+        if (FindClass(name, out var problem) is not { } type)
+        {
+            refused.Add(problem!);
+        }
+        else if (type.IsSubclassOf(typeof(BaseC2SJsonProto)))
         {
             mgr.RegisterC2S(name, type);
         }
-    }
-
-    private static void RegisterS2C(WSNetMgr mgr, string name)
-    {
-        if (FindS2CClass(name) is { } type)
+        else
         {
             mgr.RegisterS2C(name, type);
         }
-    }
-
-    private static Type? Find(string name, Type baseType)
-    {
-        var type = FindClass(name);
-        if (type is null)
-        {
-            LogUtil.LogError($"{Tag}{name}: no message class {ProtocolNamespace}.{name}, the message is not registered");
-            return null;
-        }
-
-        if (!baseType.IsAssignableFrom(type))
-        {
-            LogUtil.LogError($"{Tag}{name}: {type.Name} does not derive from {baseType.Name}, the message is not registered");
-            return null;
-        }
-
-        return type;
     }
 }
