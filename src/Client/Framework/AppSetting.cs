@@ -22,7 +22,7 @@ public static class AppSetting
     private const string Tag = "[AppSetting]";
 
     // the local game server of the desktop build, as the shipped file names it
-    private static readonly string[] DefaultServerUrls = ["wss://127.0.0.1:47806", "wss://localhost:47806", "wss://[::1]:47806"];
+    private static readonly string[] DefaultServerUrls = ["wss://127.0.0.1:28006", "wss://localhost:28006", "wss://[::1]:28006"];
 
     public static string ProductName { get; private set; } = string.Empty;
 
