@@ -1,6 +1,7 @@
 using System.Globalization;
 using FruitMerge.Client.App;
 using FruitMerge.Client.Framework;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
@@ -13,7 +14,7 @@ public static class AppMain
     {
         LogUtil.Log("[AppMain]Main Time: " + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
         AppSetting.Load();
-        AppConst.AppId = AppSetting.PackageName;
+        BuildConst.Init();
         BuildStamp.Apply();
         AppFacade.SetApplication(ProjectApplication.Instance);
     }

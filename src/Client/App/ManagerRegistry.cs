@@ -68,9 +68,7 @@ public static class ManagerRegistry
     private static void RegisterConfigTables() => ConfigRegistry.RegisterTables();
 
     // every request and reply name with its message class
-    private static void RegisterProtocols()
-    {
-    }
+    private static void RegisterProtocols() => ProtoRegistry.RegisterProtocols();
 
     // models, views, ctrls, then UI ctrls
     private static void RegisterModules()

@@ -21,6 +21,9 @@ public static class AppSetting
 
     private const string Tag = "[AppSetting]";
 
+    // the local game server of the desktop build, as the shipped file names it
+    private static readonly string[] DefaultServerUrls = ["wss://127.0.0.1:28006", "wss://localhost:28006", "wss://[::1]:28006"];
+
     public static string ProductName { get; private set; } = string.Empty;
 
     public static string PackageName { get; private set; } = string.Empty;
@@ -63,6 +66,29 @@ public static class AppSetting
 
     /// <summary>The weak-network (offline login) switch; off in the shipped settings.</summary>
     public static bool WeakNetwork { get; private set; }
+
+    /// <summary>The product's title.</summary>
+    public static string DisplayName { get; private set; } = string.Empty;
+
+    /// <summary>The game servers' addresses, without path: absolute "ws://" or "wss://" URLs.</summary>
+    public static IReadOnlyList<string> ServerUrls { get; private set; } = [];
+
+    /// <summary>The game server's host name.</summary>
+    public static string ServerHost { get; private set; } = string.Empty;
+
+    /// <summary>A tag naming a test server; nothing reads it.</summary>
+    public static string TestServerTag { get; private set; } = string.Empty;
+
+    /// <summary>The publisher's two service ids (10 hexadecimal digits each); empty when the file gives none.</summary>
+    public static string SdkId1 { get; private set; } = string.Empty;
+
+    public static string SdkId2 { get; private set; } = string.Empty;
+
+    /// <summary>A second build switch that nothing reads; off.</summary>
+    public static bool SecondSwitch { get; private set; }
+
+    /// <summary>The Android channel's switch; on.</summary>
+    public static bool ChannelSwitch { get; private set; }
 
     /// <summary>Runs first in the application's Enable; code, not a file value, so a new file leaves it set.</summary>
     public static Action? PreEnableHook { get; set; }
@@ -127,6 +153,12 @@ public static class AppSetting
         CrashReportAndroidId = Read(json, "crashReportAndroidId", CrashReportAndroidId);
         CrashReportIosId = Read(json, "crashReportIosId", CrashReportIosId);
         WeakNetwork = Read(json, "weakNetwork", WeakNetwork);
+        DisplayName = Read(json, "displayName", DisplayName);
+        SdkId1 = ReadSdkId(json, "sdkId1", SdkId1);
+        SdkId2 = ReadSdkId(json, "sdkId2", SdkId2);
+        SecondSwitch = Read(json, "secondSwitch", SecondSwitch);
+        ChannelSwitch = Read(json, "channelSwitch", ChannelSwitch);
+        ApplyServer(json);
         ApplyCipherKeys(json);
 
         if (json.TryGetPropertyValue("channel", out var node) && node is not null)
@@ -162,6 +194,53 @@ public static class AppSetting
         PreEnableHook = null;
         PostRegistrationHook = null;
         StartGameHook = null;
+    }
+
+    private static void ApplyServer(JsonObject json)
+    {
+        if (!json.TryGetPropertyValue("server", out var node) || node is null)
+        {
+            return;
+        }
+
+        if (node is not JsonObject server)
+        {
+            LogUtil.LogError($"{Tag}{FilePath}: \"server\" is not an object, its defaults stand");
+            return;
+        }
+
+        var urls = ReadList(server, "urls", ServerUrls);
+        var bad = urls.FirstOrDefault(static u => !IsServerUrl(u));
+        if (urls.Count == 0 || bad is not null)
+        {
+            LogUtil.LogError($"{Tag}{FilePath}: server \"urls\" must be absolute ws:// or wss:// addresses without path ({(bad is null ? "none given" : "\"" + bad + "\"")}); the default list stands");
+        }
+        else
+        {
+            ServerUrls = urls;
+        }
+
+        ServerHost = Read(server, "host", ServerHost);
+        TestServerTag = Read(server, "testServerTag", TestServerTag);
+    }
+
+    // the connection appends its own path, so an address carries none
+    private static bool IsServerUrl(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == "wss" || uri.Scheme == "ws")
+        && uri.AbsolutePath == "/" && !url.EndsWith('/') && uri.Query.Length == 0 && uri.Fragment.Length == 0
+        && uri.UserInfo.Length == 0;
+
+    private static string ReadSdkId(JsonObject json, string key, string fallback)
+    {
+        var id = Read(json, key, fallback);
+        if (id.Length == 0 || (id.Length == 10 && id.All(char.IsAsciiHexDigit)))
+        {
+            return id;
+        }
+
+        LogUtil.LogError($"{Tag}{FilePath}: \"{key}\" is not 10 hexadecimal digits, the default stands");
+        return fallback;
     }
 
     private static void ApplyCipherKeys(JsonObject json)
@@ -253,6 +332,14 @@ public static class AppSetting
         CrashReportAndroidId = string.Empty;
         CrashReportIosId = string.Empty;
         WeakNetwork = false;
+        DisplayName = "Fruit Merge";
+        ServerUrls = DefaultServerUrls;
+        ServerHost = "127.0.0.1";
+        TestServerTag = string.Empty;
+        SdkId1 = string.Empty;
+        SdkId2 = string.Empty;
+        SecondSwitch = false;
+        ChannelSwitch = true;
     }
 
     private static T Read<T>(JsonObject json, string key, T fallback)

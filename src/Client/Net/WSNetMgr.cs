@@ -1,6 +1,8 @@
 using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Net;
 
@@ -9,6 +11,11 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
 {
     private readonly Dictionary<string, Type> _c2s = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _s2c = new(StringComparer.Ordinal);
+    private readonly List<string> _noLogSendTypes = [];
+    private readonly List<string> _noLogResponseTypes = [];
+    private readonly ProtoFrameDecoder _decoder;
+
+    public WSNetMgr() => _decoder = new ProtoFrameDecoder(name => _s2c.GetValueOrDefault(name));
 
     /// <summary>Request names in the order they were registered.</summary>
     public IReadOnlyCollection<string> C2SNames => _c2s.Keys;
@@ -25,6 +32,31 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     public bool TryGetC2SType(string name, out Type type) => _c2s.TryGetValue(name, out type!);
 
     public bool TryGetS2CType(string name, out Type type) => _s2c.TryGetValue(name, out type!);
+
+    /// <summary>Request names whose sends are not logged.</summary>
+    public IReadOnlyList<string> NoLogSendTypes => _noLogSendTypes;
+
+    /// <summary>Reply names whose deliveries are not logged.</summary>
+    public IReadOnlyList<string> NoLogResponseTypes => _noLogResponseTypes;
+
+    /// <summary>Whether sends and deliveries are logged: the channel's debug flag (failures are logged regardless).</summary>
+    public static bool IsLogEnabled => AppConst.IsDebug;
+
+    public void AddNoLogSendType(string name)
+    {
+        if (!_noLogSendTypes.Contains(name))
+        {
+            _noLogSendTypes.Add(name);
+        }
+    }
+
+    public void AddNoLogResponseType(string name)
+    {
+        if (!_noLogResponseTypes.Contains(name))
+        {
+            _noLogResponseTypes.Add(name);
+        }
+    }
 
     private bool? _textMode;
 
@@ -43,6 +75,40 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     {
         base.OnCreate();
         ProtoSender.Current = this;
+        AddNoLogSendType(ProtoNames.C2S_heartbeat);
+        AddNoLogResponseType(ProtoNames.S2C_heartbeat);
+    }
+
+    /// <summary>Readies the reply dispatcher: ten replies a frame, heartbeats not logged.</summary>
+    public override void Init()
+    {
+        base.Init();
+        WSNetDispatcher.Instance?.Init(WSNetDispatcher.DefaultBatchBound, _noLogResponseTypes, static () => IsLogEnabled);
+    }
+
+    /// <summary>
+    /// One text frame from the server: parsed into its registered reply class and queued for the listeners of its
+    /// type. A frame that is not a registered reply is logged and dropped; the next one is read as usual.
+    /// </summary>
+    public void ReceiveProtoMsg(string? text) => Deliver(_decoder.DecodeText(text));
+
+    /// <summary>One binary frame: its text (plain or LZ4, by the first byte), then as <see cref="ReceiveProtoMsg"/>.</summary>
+    public void ReceiveBinary(byte[]? bytes) => Deliver(_decoder.DecodeBinary(bytes));
+
+    private static void Deliver(BaseS2CJsonProto? reply)
+    {
+        if (reply is null)
+        {
+            return;
+        }
+
+        if (WSNetDispatcher.Instance is not { } dispatcher)
+        {
+            LogUtil.LogWarning($"[WSNetMgr]ReceiveProtoMsg: {reply.type} arrived while the application quits; dropped");
+            return;
+        }
+
+        dispatcher.Dispatch(reply);
     }
 
     public override void Dispose()

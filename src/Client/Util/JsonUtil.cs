@@ -19,6 +19,13 @@ public static class JsonUtil
     /// <summary>The same settings with indentation, for texts a person reads.</summary>
     public static JsonSerializerOptions IndentedOptions { get; } = Build(indented: true);
 
+    /// <summary>
+    /// The game server's messages: the shared settings, except that a key matches only the field of exactly its name
+    /// (the wire's keys are case-sensitive) and a number is read only from a JSON number, so a field of the wrong
+    /// kind fails the message instead of being read into it.
+    /// </summary>
+    public static JsonSerializerOptions ProtoOptions { get; } = Build(indented: false, proto: true);
+
     // a key given twice would otherwise fail later, outside the reader's handling, when the object is first read
     private static readonly JsonDocumentOptions UniqueKeys = new() { AllowDuplicateProperties = false };
 
@@ -35,6 +42,12 @@ public static class JsonUtil
     public static string ToJsonWithRootType(object? obj) => ToJson(obj);
 
     public static object? FromJson(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
+
+    /// <summary>A server message written as <paramref name="type"/> declares it, with <see cref="ProtoOptions"/>.</summary>
+    public static string ToProtoJson(object? obj, Type type) => JsonSerializer.Serialize(obj, type, ProtoOptions);
+
+    /// <summary>A server message's text read into <paramref name="type"/>, with <see cref="ProtoOptions"/>.</summary>
+    public static object? FromProtoJson(string text, Type type) => JsonSerializer.Deserialize(text, type, ProtoOptions);
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
@@ -56,14 +69,14 @@ public static class JsonUtil
     /// <summary>Reads a text the engine wrote (its object templates and stored records use the same shapes).</summary>
     public static T? FromEngineJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
-    private static JsonSerializerOptions Build(bool indented)
+    private static JsonSerializerOptions Build(bool indented, bool proto = false)
     {
         var options = new JsonSerializerOptions
         {
             WriteIndented = indented,
             IncludeFields = true,
-            PropertyNameCaseInsensitive = true,
-            NumberHandling = JsonNumberHandling.AllowReadingFromString,
+            PropertyNameCaseInsensitive = !proto,
+            NumberHandling = proto ? JsonNumberHandling.Strict : JsonNumberHandling.AllowReadingFromString,
 
             // texts go to the server, to files and to logs, never into HTML: keep non-ASCII and markup readable
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

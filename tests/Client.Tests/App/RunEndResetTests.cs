@@ -113,6 +113,9 @@ public sealed class RunEndResetTests
         ["CipherKeys"] = (
             static () => CipherKeys.SetXorKey([1, 2, 3]),
             static () => Assert.False(CipherKeys.HasXorKey)),
+        ["ProjectConst"] = (
+            static () => { ProjectConst.ServerUrls = ["wss://other.example"]; ProjectConst.ApplicationId = "com.other"; ProjectConst.ChannelSwitch = true; },
+            static () => { Assert.Empty(ProjectConst.ServerUrls); Assert.Equal(string.Empty, ProjectConst.ApplicationId); Assert.False(ProjectConst.ChannelSwitch); }),
         ["ProtoSender"] = (
             static () => ProtoSender.Current = new NullSender(),
             static () => Assert.Null(ProtoSender.Current)),
@@ -224,6 +227,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(VibrationSwitch))]
     [InlineData(typeof(LogUtil))]
     [InlineData(typeof(CipherKeys))]
+    [InlineData(typeof(ProjectConst))]
     [InlineData(typeof(DebugUtil))]
     [InlineData(typeof(RuntimeUtil))]
     [InlineData(typeof(CurrentSceneLoader))]

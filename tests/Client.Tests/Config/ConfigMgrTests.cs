@@ -77,7 +77,7 @@ public sealed class ConfigMgrTests
         if (!missing)
         {
             // a copy the login named, damaged on disk
-            var folder = Path.Combine(run.DataFolder, "Data", "Config", "ObsoleteConfig");
+            var folder = Path.Combine(run.DataFolder, "Data", "Config", "WssConfig");
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, "Wa1b2c3.bytes"), "damaged");
         }
@@ -86,7 +86,7 @@ public sealed class ConfigMgrTests
         Assert.True(run.StepUntilLogged("[ConfigMgr]Client Config Total Count:44"));
         run.Host.Step(30);
 
-        Assert.False(WSNetMgr.Instance.IsWss);
+        Assert.True(WSNetMgr.Instance.IsWss);
         Assert.Contains(run.Log.Lines, l => l.Kind == LogKind.Error && l.Message.StartsWith(error, StringComparison.Ordinal));
         Assert.True(errors > 0);
         Assert.Equal(0, ends);

@@ -8,10 +8,13 @@ namespace FruitMerge.Client.Framework.Proto;
 /// </summary>
 public abstract class BaseJsonProto
 {
+    // the envelope is written first, so a receiver finds the type before it reaches the body
     /// <summary>The request number; 0 when the message is not numbered.</summary>
+    [JsonPropertyOrder(-3)]
     public long id;
 
     /// <summary>The message name, set to the class name by the constructor.</summary>
+    [JsonPropertyOrder(-2)]
     public string type;
 
     protected BaseJsonProto() => type = GetType().Name;
@@ -35,6 +38,7 @@ public abstract class BaseS2CJsonProto : BaseJsonProto
     private string _rawJson = "";
 
     /// <summary>The server's failure text; empty or null on success. Listeners still receive a failed reply.</summary>
+    [JsonPropertyOrder(-1)]
     public string? err;
 
     /// <summary>The body, untyped, for code that reads any reply.</summary>
