@@ -267,6 +267,28 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void Simple_timer_callbacks_due_in_one_step_run_in_due_order_also_after_removals()
+    {
+        var simple = _t.Mgr.CreateSimpleTimer("s", TimeSource.Time);
+
+        // removals free table slots that later entries reuse, so the table's order is not the adding order
+        var spare = Enumerable.Range(0, 4).Select(i => (Action)(() => _fired.Add("spare" + i))).ToList();
+        spare.ForEach(a => simple.AddTimer(9f, a));
+        spare.ForEach(simple.RemoveTimer);
+        for (var i = 0; i < 5; i++)
+        {
+            var n = i;
+            simple.AddTimer(1f + (0.1f * n), () => _fired.Add(n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
+
+        simple.AddTimer(1.4f, () => _fired.Add("4b"));
+
+        _t.StepTo(3f);
+
+        Assert.Equal(["0", "1", "2", "3", "4", "4b"], _fired);
+    }
+
+    [Fact]
     public void TimerMgr_puts_every_new_component_in_the_group_of_its_kind()
     {
         var a = _t.Mgr.CreateTimer("TurntableModel", TimeSource.Time);
