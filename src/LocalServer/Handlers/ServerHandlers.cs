@@ -1,0 +1,12 @@
+using FruitMerge.LocalServer.Protocol;
+
+namespace FruitMerge.LocalServer.Handlers;
+
+/// <summary>Every feature's handlers, one line a feature.</summary>
+internal static class ServerHandlers
+{
+    public static void RegisterAll(HandlerRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+    }
+}

@@ -1,0 +1,22 @@
+using FruitMerge.LocalServer.Storage;
+using Microsoft.Extensions.Logging;
+
+namespace FruitMerge.LocalServer.Protocol;
+
+/// <summary>What a handler works with: the asking socket, the players and the server's clock.</summary>
+internal sealed class RequestContext(ClientSession session, PlayerStore players, TimeProvider clock, ILogger log)
+{
+    public ClientSession Session { get; } = session;
+
+    public PlayerStore Players { get; } = players;
+
+    public TimeProvider Clock { get; } = clock;
+
+    public ILogger Log { get; } = log;
+
+    /// <summary>The server's time in Unix seconds.</summary>
+    public long NowSeconds => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The logged-in player as stored now; null before a login (handlers that need one are not called then).</summary>
+    public PlayerRecord? CurrentPlayer() => Session.Uid is { } uid ? Players.Find(uid) : null;
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+
+namespace FruitMerge.LocalServer.Storage;
+
+/// <summary>
+/// The server's SQLite database: write-ahead log, full sync, every change in one transaction that commits before
+/// the change is acknowledged, so a server killed at any moment keeps every change it answered. One connection,
+/// used by one caller at a time. A file that is no database, or a damaged one, is set aside (".damaged-N") and a new
+/// one started, so the server still runs.
+/// </summary>
+internal sealed class PlayerDatabase : IDisposable
+{
+    // the schema each version adds, in order; a database remembers how many it has (user_version)
+    private static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE players (
+            uid TEXT PRIMARY KEY NOT NULL,
+            device_id TEXT NOT NULL,
+            reg_time INTEGER NOT NULL,
+            login_cnt INTEGER NOT NULL,
+            login_days INTEGER NOT NULL,
+            last_login_day INTEGER NOT NULL,
+            last_login_time INTEGER NOT NULL,
+            invite_code TEXT NOT NULL UNIQUE,
+            preferences TEXT,
+            game_data TEXT
+        );
+        CREATE INDEX players_device ON players (device_id);
+        """,
+    ];
+
+    private readonly SqliteConnection _connection;
+    private readonly Lock _gate = new();
+
+    public PlayerDatabase(string path, ILogger log)
+    {
+        Path = path;
+        try
+        {
+            _connection = Open(path);
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            var aside = SetAside(path);
+            log.LogError("[LocalServer]the player database {Path} is damaged ({Reason}); it is kept as {Aside} and a new one starts", path, ex.Message, aside);
+            _connection = Open(path);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Runs a read on the connection.</summary>
+    public T Read<T>(Func<SqliteConnection, T> read)
+    {
+        lock (_gate)
+        {
+            return read(_connection);
+        }
+    }
+
+    /// <summary>Runs a change in one transaction; it is on disk when this returns, and undone whole when it throws.</summary>
+    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> change)
+    {
+        lock (_gate)
+        {
+            using var transaction = _connection.BeginTransaction();
+            var result = change(_connection, transaction);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _connection.Dispose();
+        }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var text = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = 5,
+        }.ToString();
+        var connection = new SqliteConnection(text);
+        try
+        {
+            connection.Open();
+            var mode = Scalar(connection, "PRAGMA journal_mode=WAL;");
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidOperationException($"the player database {path} cannot use a write-ahead log (journal mode {mode})");
+            }
+
+            // FULL: a commit is on the disk, not only with the system, before a reply says it happened
+            Execute(connection, "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
+            Migrate(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void Migrate(SqliteConnection connection)
+    {
+        var version = int.Parse(Scalar(connection, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
+        if (version > Migrations.Length)
+        {
+            throw new InvalidOperationException($"the player database is of a newer server (schema {version}, this server knows {Migrations.Length})");
+        }
+
+        for (var next = version; next < Migrations.Length; next++)
+        {
+            using var transaction = connection.BeginTransaction();
+            using (var command = connection.CreateCommand())
+            {
+                command.Transaction = transaction;
+                command.CommandText = Migrations[next] + $"\nPRAGMA user_version = {(next + 1).ToString(CultureInfo.InvariantCulture)};";
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        SqliteConnection.ClearAllPools();
+        for (var n = 1; ; n++)
+        {
+            var aside = $"{path}.damaged-{n.ToString(CultureInfo.InvariantCulture)}";
+            if (File.Exists(aside))
+            {
+                continue;
+            }
+
+            File.Move(path, aside);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, aside + suffix, overwrite: true);
+                }
+            }
+
+            return aside;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? string.Empty;
+    }
+}
