@@ -8,14 +8,11 @@ namespace FruitMerge.LocalServer.Hosting;
 
 /// <summary>
 /// One client's socket: reads its messages one at a time and answers each on the same socket, in order. A message
-/// past <see cref="MaxMessageBytes"/>, a binary frame or text that is not UTF-8 is answered with an error and the
-/// socket stays open.
+/// past <see cref="MaxMessageBytes"/> or a binary frame is answered with an error and the socket stays open.
 /// </summary>
 internal static class SocketConnection
 {
     public const int MaxMessageBytes = 1 << 20;
-
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static async Task RunAsync(WebSocket socket, MessageRouter router, RequestContext context, CancellationToken stopping)
     {
@@ -80,16 +77,8 @@ internal static class SocketConnection
             return ExceptReply.Write(0, ErrorTexts.BinaryFrame);
         }
 
-        string text;
-        try
-        {
-            text = StrictUtf8.GetString(bytes);
-        }
-        catch (DecoderFallbackException)
-        {
-            return ExceptReply.Write(0, ErrorTexts.InvalidText);
-        }
-
+        // the socket itself refuses text frames that are not UTF-8 (closing with "invalid payload data")
+        var text = Encoding.UTF8.GetString(bytes);
         try
         {
             return router.Handle(text, context);

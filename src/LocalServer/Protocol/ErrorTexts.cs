@@ -12,7 +12,6 @@ internal static class ErrorTexts
     public const string ServerError = "server error";
     public const string TooLarge = "message too large";
     public const string BinaryFrame = "binary frames are not read; send text frames";
-    public const string InvalidText = "the message is not UTF-8 text";
 
     /// <summary>The reply name of messages refused before their kind is known, and of requests that have no reply of their own.</summary>
     public const string ExceptType = "S2C_except";
