@@ -168,8 +168,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         using var socket = await http.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
         var session = new ClientSession(Interlocked.Increment(ref _sockets));
         var context = new RequestContext(session, _players, _clock, _log);
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token, http.RequestAborted);
-        await SocketConnection.RunAsync(socket, _router, context, stop.Token).ConfigureAwait(false);
+        await SocketConnection.RunAsync(socket, _router, context, _stopping.Token, http.RequestAborted).ConfigureAwait(false);
     }
 
     private static int ReadPort(WebApplication app)

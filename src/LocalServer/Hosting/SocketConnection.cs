@@ -8,15 +8,39 @@ namespace FruitMerge.LocalServer.Hosting;
 
 /// <summary>
 /// One client's socket: reads its messages one at a time and answers each on the same socket, in order. A message
-/// past <see cref="MaxMessageBytes"/> or a binary frame is answered with an error and the socket stays open.
+/// past <see cref="MaxMessageBytes"/> or a binary frame is answered with an error and the socket stays open. When
+/// the server stops, the socket is closed as "server stopping".
 /// </summary>
-internal static class SocketConnection
+internal sealed class SocketConnection
 {
     public const int MaxMessageBytes = 1 << 20;
 
-    public static async Task RunAsync(WebSocket socket, MessageRouter router, RequestContext context, CancellationToken stopping)
+    private readonly WebSocket _socket;
+    private readonly MessageRouter _router;
+    private readonly RequestContext _context;
+
+    // one frame at a time goes out: a reply and the closing frame never overlap
+    private readonly SemaphoreSlim _sending = new(1, 1);
+
+    private SocketConnection(WebSocket socket, MessageRouter router, RequestContext context)
     {
-        var log = context.Log;
+        _socket = socket;
+        _router = router;
+        _context = context;
+    }
+
+    /// <summary>Serves the socket until the client closes it, goes away, or <paramref name="stopping"/> is set.</summary>
+    public static async Task RunAsync(WebSocket socket, MessageRouter router, RequestContext context, CancellationToken stopping, CancellationToken aborted)
+    {
+        var connection = new SocketConnection(socket, router, context);
+        await using (stopping.Register(() => _ = connection.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping")))
+        {
+            await connection.ServeAsync(aborted).ConfigureAwait(false);
+        }
+    }
+
+    private async Task ServeAsync(CancellationToken aborted)
+    {
         var chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
         var message = new ArrayBufferWriter<byte>(16 * 1024);
         try
@@ -28,10 +52,10 @@ internal static class SocketConnection
                 ValueWebSocketReceiveResult part;
                 do
                 {
-                    part = await socket.ReceiveAsync(chunk.AsMemory(), stopping).ConfigureAwait(false);
+                    part = await _socket.ReceiveAsync(chunk.AsMemory(), aborted).ConfigureAwait(false);
                     if (part.MessageType == WebSocketMessageType.Close)
                     {
-                        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping).ConfigureAwait(false);
+                        await CloseAsync(WebSocketCloseStatus.NormalClosure, null).ConfigureAwait(false);
                         return;
                     }
 
@@ -43,21 +67,17 @@ internal static class SocketConnection
                 }
                 while (!part.EndOfMessage);
 
-                var reply = Answer(router, context, message.WrittenSpan, part.MessageType, tooLarge);
+                var reply = Answer(message.WrittenSpan, part.MessageType, tooLarge);
                 if (reply is not null)
                 {
-                    await socket.SendAsync(Encoding.UTF8.GetBytes(reply), WebSocketMessageType.Text, true, stopping).ConfigureAwait(false);
+                    await SendAsync(reply, aborted).ConfigureAwait(false);
                 }
             }
         }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
-        {
-            await TryCloseAsync(socket, WebSocketCloseStatus.EndpointUnavailable, "server stopping").ConfigureAwait(false);
-        }
-        catch (WebSocketException ex)
+        catch (Exception ex) when (ex is WebSocketException or OperationCanceledException)
         {
             // the client went away without a close; nothing to answer
-            log.LogDebug("[LocalServer]socket {Socket} ended: {Reason}", context.Session.Number, ex.Message);
+            _context.Log.LogDebug("[LocalServer]socket {Socket} ended: {Reason}", _context.Session.Number, ex.Message);
         }
         finally
         {
@@ -65,7 +85,7 @@ internal static class SocketConnection
         }
     }
 
-    private static string? Answer(MessageRouter router, RequestContext context, ReadOnlySpan<byte> bytes, WebSocketMessageType kind, bool tooLarge)
+    private string? Answer(ReadOnlySpan<byte> bytes, WebSocketMessageType kind, bool tooLarge)
     {
         if (tooLarge)
         {
@@ -81,21 +101,50 @@ internal static class SocketConnection
         var text = Encoding.UTF8.GetString(bytes);
         try
         {
-            return router.Handle(text, context);
+            return _router.Handle(text, _context);
         }
         catch (Exception ex)
         {
-            context.Log.LogError(ex, "[LocalServer]a message on socket {Socket} failed", context.Session.Number);
+            _context.Log.LogError(ex, "[LocalServer]a message on socket {Socket} failed", _context.Session.Number);
             return ExceptReply.Write(0, ErrorTexts.ServerError);
         }
     }
 
-    private static async Task TryCloseAsync(WebSocket socket, WebSocketCloseStatus status, string reason)
+    private async Task SendAsync(string reply, CancellationToken aborted)
+    {
+        var bytes = Encoding.UTF8.GetBytes(reply);
+        await _sending.WaitAsync(aborted).ConfigureAwait(false);
+        try
+        {
+            // after the closing frame nothing more may go out; the client's close is on its way
+            if (_socket.State == WebSocketState.Open)
+            {
+                await _socket.SendAsync(bytes, WebSocketMessageType.Text, true, aborted).ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            _sending.Release();
+        }
+    }
+
+    private async Task CloseAsync(WebSocketCloseStatus status, string? reason)
     {
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(1));
-            await socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
+            await _sending.WaitAsync(timeout.Token).ConfigureAwait(false);
+            try
+            {
+                if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+                {
+                    await _socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
+                }
+            }
+            finally
+            {
+                _sending.Release();
+            }
         }
         catch (Exception ex) when (ex is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
