@@ -7,6 +7,8 @@ internal static class ServerHandlers
 {
     public static void RegisterAll(HandlerRegistry registry)
     {
-        ArgumentNullException.ThrowIfNull(registry);
+        LoginHandler.Register(registry);
+        HeartbeatHandler.Register(registry);
+        InfoHandler.Register(registry);
     }
 }

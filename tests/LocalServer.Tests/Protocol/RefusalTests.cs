@@ -30,6 +30,12 @@ public sealed class RefusalTests : IClassFixture<RefusalTests.Fixture>
     [InlineData("""{"id":13,"type":"C2S_test_note","data":{"count":true}}""", "S2C_except", 13, "wrong field kind at $.data.count")]
     [InlineData("""{"id":14,"type":"C2S_test_private","data":{}}""", "S2C_test_private", 14, "unlogined")]
     [InlineData("""{"id":15,"type":"C2S_test_fail","data":{}}""", "S2C_test_fail", 15, "server error")]
+    // the game's own messages
+    [InlineData("""{"id":16,"type":"C2S_info","data":{"fields":"basic"}}""", "S2C_info", 16, "wrong field kind at $.data.fields")]
+    [InlineData("""{"id":17,"type":"C2S_info","data":{"fields":["basic"]}}""", "S2C_info", 17, "unlogined")]
+    [InlineData("""{"id":18,"type":"C2S_reg_login","data":{"info":{"tz":"east"}}}""", "S2C_reg_login", 18, "wrong field kind at $.data.info.tz")]
+    [InlineData("""{"id":19,"type":"C2S_reg_login","data":{"crypt_info":{"ids":[1]}}}""", "S2C_reg_login", 19, "wrong field kind at $.data.crypt_info.ids")]
+    [InlineData("""{"id":20,"type":"C2S_heartbeat","data":5}""", "S2C_heartbeat", 20, "wrong field kind at $.data")]
     public async Task A_refused_text_gets_an_error_reply_and_the_socket_goes_on(string text, string type, long id, string err)
     {
         await using var client = await _fixture.Server.ConnectAsync();

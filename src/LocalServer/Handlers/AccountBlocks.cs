@@ -1,0 +1,82 @@
+using FruitMerge.Client.Net.Protocol;
+using FruitMerge.LocalServer.Storage;
+
+namespace FruitMerge.LocalServer.Handlers;
+
+/// <summary>The player's account information blocks, by the names a request asks for (the login's extra fields and <c>C2S_info</c>).</summary>
+internal static class AccountBlocks
+{
+    public static Basic Basic(PlayerRecord player)
+    {
+        _ = player;
+        return new Basic
+        {
+            daily_check_in = new BasicDailyCheckIn(),
+            SPEC_COIN = new SPEC_COIN_Basic(),
+            gifts_switch = true,
+            IAP_items = [],
+            REDEEM_INVITEs = new RedeemInvite { INVITE = [] },
+        };
+    }
+
+    public static Personal Personal(PlayerRecord player)
+    {
+        _ = player;
+        return new Personal();
+    }
+
+    public static InviteWakeup InviteWakeup() => new() { summary = new InviteWakeup_summary() };
+
+    /// <summary>
+    /// The blocks named in <paramref name="names"/>; names of blocks this server keeps nothing for ("msgs",
+    /// "share_tasks", "games") and unknown names add nothing.
+    /// </summary>
+    public static S2C_info_data Info(PlayerRecord player, IEnumerable<string?>? names)
+    {
+        var data = new S2C_info_data();
+        foreach (var name in names ?? [])
+        {
+            switch (name)
+            {
+                case C2S_info.Basic:
+                    data.basic = Basic(player);
+                    break;
+                case C2S_info.Personal:
+                    data.personal = Personal(player);
+                    break;
+                case C2S_info.Invite:
+                    data.invite = new Invite { code = player.InviteCode, friends = [], history = [], tasks = new Tasks { tasks = [] } };
+                    break;
+                case C2S_info.InviteWakeup:
+                    data.invite_wakeup = InviteWakeup();
+                    break;
+                case C2S_info.Gifts:
+                    data.gifts = [];
+                    break;
+                case C2S_info.RedeemCashes:
+                    data.redeem_cashes = [];
+                    break;
+                case C2S_info.Credits:
+                    data.credits = [];
+                    break;
+                case C2S_info.SpecCoins:
+                    data.SPEC_COINs = new SPEC_COINs();
+                    break;
+                case C2S_info.SpecCoinRecords:
+                    data.SPEC_COIN_records = new SPEC_COIN_records { PP = new SPEC_COIN_records_PP { friends = [], pre_friends = [] } };
+                    break;
+                case "paypal_trial":
+                    data.paypal_trial = new PayPalTrialInfo();
+                    break;
+                case "rank_commision":
+                    data.rank_commision = [];
+                    break;
+                case "redeem_spec_coin_history":
+                    data.redeem_spec_coin_history = [];
+                    break;
+            }
+        }
+
+        return data;
+    }
+}
