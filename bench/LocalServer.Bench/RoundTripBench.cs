@@ -4,12 +4,16 @@ namespace FruitMerge.LocalServer.Bench;
 
 /// <summary>
 /// A heartbeat (the smallest request the game sends) over loopback TLS: sent, read and routed by the server, its
-/// reply written and read whole by the client. One client; the round trip is the time per operation.
+/// reply written and read whole by the client. One client; the round trip is the time per operation. A returning
+/// player's login beside it: one write transaction, on the disk before the reply goes out.
 /// </summary>
 [MemoryDiagnoser]
 public class RoundTripBench
 {
     private static readonly ReadOnlyMemory<byte> Heartbeat = BenchClient.Text("""{"id":0,"type":"C2S_heartbeat","data":null}""");
+
+    private static readonly ReadOnlyMemory<byte> Login = BenchClient.Text(
+        """{"id":0,"type":"C2S_reg_login","data":{"ver":"1.1.0","pg":"com.fruitmerge.game","info":{"tz":0},"crypt_info":{"uid":"","aid":"bench-device"},"extra_fields":["invite_wakeup","invite","redeem_spec_coin_history"]}}""");
 
     private ServerRun _run = null!;
     private BenchClient _client = null!;
@@ -30,4 +34,7 @@ public class RoundTripBench
 
     [Benchmark]
     public Task<int> Heartbeat_round_trip() => _client.AskAsync(Heartbeat);
+
+    [Benchmark]
+    public Task<int> Login_round_trip() => _client.AskAsync(Login);
 }

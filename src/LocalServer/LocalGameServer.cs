@@ -32,6 +32,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly ILogger _log;
     private readonly CancellationTokenSource _stopping = new();
     private readonly X509Certificate2 _certificate;
+    private readonly X509Certificate2 _publicCertificate;
     private long _sockets;
     private int _disposed;
 
@@ -41,6 +42,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         _database = database;
         _router = router;
         _certificate = certificate;
+        _publicCertificate = X509CertificateLoader.LoadCertificate(certificate.RawData);
         _clock = options.Clock;
         _players = new PlayerStore(database, options.Clock);
         _log = log;
@@ -56,7 +58,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     public string DataFolder { get; }
 
     /// <summary>The certificate it presents, without its key: what a client pins.</summary>
-    public X509Certificate2 Certificate => X509CertificateLoader.LoadCertificate(_certificate.RawData);
+    public X509Certificate2 Certificate => _publicCertificate;
 
     internal PlayerStore Players => _players;
 
@@ -144,6 +146,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             await _app.DisposeAsync().ConfigureAwait(false);
             _database.Dispose();
             _certificate.Dispose();
+            _publicCertificate.Dispose();
             _stopping.Dispose();
             _log.LogInformation("[LocalServer]stopped");
         }
