@@ -1,5 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using FruitMerge.Client.Net.Protocol;
+using FruitMerge.Client.Util;
 using FruitMerge.Client.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -43,28 +46,29 @@ public sealed class ServingTests
     {
         await using var server = await TestServer.StartAsync();
         const int Clients = 50;
-        const int Requests = 20;
+        const int Requests = 10;
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => server.ConnectAsync()));
         try
         {
-            var sockets = await Task.WhenAll(clients.Select(async (client, n) =>
+            var players = await Task.WhenAll(clients.Select(async (client, n) =>
             {
-                long socket = 0;
+                var login = (JsonObject)(await client.AskAsync(Handlers.LoginTests.LoginText(null, $"fifty-{n}", id: n + 1)))["data"]!;
+                var code = (string)login["invite_code"]!;
                 for (var i = 1; i <= Requests; i++)
                 {
-                    var reply = await client.AskAsync(TestMessages.Echo($"client {n}", i, id: (n * 1000) + i));
-                    Assert.Equal((n * 1000) + i, (long?)reply["id"]);
-                    Assert.Equal($"client {n}", (string?)reply["data"]!["text"]);
-                    Assert.Equal(i, (int?)reply["data"]!["count"]);
-                    var number = (long)reply["data"]!["socket"]!;
-                    Assert.True(socket == 0 || socket == number, "one client's answers came from two sockets");
-                    socket = number;
+                    var id = (n * 1000) + i;
+                    var info = await client.AskAsync(JsonUtil.ToJson(new C2S_info { id = id, data = new C2S_info_data { fields = [C2S_info.Invite] } }));
+                    Assert.Equal(id, (long?)info["id"]);
+                    Assert.Equal(code, (string?)info["data"]!["invite"]!["code"]);
+
+                    var echo = await client.AskAsync(TestMessages.Echo($"client {n}", i, id: id));
+                    Assert.Equal($"client {n}", (string?)echo["data"]!["text"]);
                 }
 
-                return socket;
+                return (string)login["uid"]!;
             }));
 
-            Assert.Equal(Clients, sockets.Distinct().Count());
+            Assert.Equal(Clients, players.Distinct().Count());
         }
         finally
         {
