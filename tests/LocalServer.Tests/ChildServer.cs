@@ -8,6 +8,7 @@ internal sealed class ChildServer : IDisposable
     private const string ReadyLine = "[LocalServer]ready ";
 
     private readonly Process _process;
+    private Task<string> _rest = Task.FromResult("");
 
     private ChildServer(Process process, Uri url)
     {
@@ -45,7 +46,7 @@ internal sealed class ChildServer : IDisposable
                     var child = new ChildServer(process, new Uri(line[ReadyLine.Length..].Trim()));
 
                     // keep its output flowing so it never blocks on a full pipe
-                    _ = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+                    child._rest = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
                     return child;
                 }
             }
@@ -63,6 +64,19 @@ internal sealed class ChildServer : IDisposable
     {
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
+    }
+
+    /// <summary>Asks it to stop as Ctrl+C does (SIGINT), waits for it to end; its exit code and what it printed after the ready line.</summary>
+    public async Task<(int ExitCode, string Output)> InterruptAsync()
+    {
+        using (var kill = Process.Start("kill", ["-INT", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            await kill.WaitForExitAsync();
+        }
+
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        await _process.WaitForExitAsync(timeout.Token);
+        return (_process.ExitCode, await _rest);
     }
 
     public void Dispose()

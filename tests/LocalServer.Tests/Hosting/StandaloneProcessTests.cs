@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 
 namespace FruitMerge.LocalServer.Tests.Hosting;
 
-public sealed class CrashTests
+public sealed class StandaloneProcessTests
 {
     [Fact]
     public async Task A_server_killed_during_a_burst_of_logins_keeps_every_one_it_answered()
@@ -68,6 +68,42 @@ public sealed class CrashTests
             }
 
             Assert.Contains(returning, c => c > 1);
+        }
+        finally
+        {
+            TestServer.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public async Task The_standalone_server_stops_cleanly_on_ctrl_c_and_keeps_its_players()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = TestServer.NewFolder();
+        try
+        {
+            string uid;
+            using (var child = await ChildServer.StartAsync(folder))
+            {
+                await using (var client = await TestClient.ConnectAsync(child.Url, folder))
+                {
+                    uid = (string)(await client.AskAsync(Login("standalone")))["data"]!["uid"]!;
+                }
+
+                var (exitCode, output) = await child.InterruptAsync();
+
+                Assert.Equal(0, exitCode);
+                Assert.Contains("[LocalServer]stopped", output, StringComparison.Ordinal);
+            }
+
+            // a clean stop folds the write-ahead log back into the database
+            Assert.False(File.Exists(ServerFiles.DatabasePath(folder) + "-wal"));
+            await using var restarted = await TestServer.StartAsync(folder);
+            Assert.Equal(1, restarted.Server.Players.Find(uid)?.LoginCnt);
         }
         finally
         {
