@@ -62,9 +62,6 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     internal PlayerStore Players => _players;
 
-    /// <summary>Sockets accepted since the start.</summary>
-    public long SocketCount => Interlocked.Read(ref _sockets);
-
     /// <summary>
     /// Opens (or makes) the data folder, its certificate and database, and listens. A port already in use fails with
     /// an <see cref="IOException"/> (<see cref="IsAddressInUse"/> tells it apart).

@@ -37,7 +37,6 @@ internal sealed class PlayerDatabase : IDisposable
 
     public PlayerDatabase(string path, ILogger log)
     {
-        Path = path;
         try
         {
             _connection = Open(path);
@@ -49,8 +48,6 @@ internal sealed class PlayerDatabase : IDisposable
             _connection = Open(path);
         }
     }
-
-    public string Path { get; }
 
     /// <summary>Runs a read on the connection.</summary>
     public T Read<T>(Func<SqliteConnection, T> read)
