@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace FruitMerge.LocalServer.Protocol;
@@ -50,21 +49,8 @@ internal sealed class MessageRouter(HandlerRegistry registry)
     }
 
     // the id to answer under even when the rest of the message is refused; one that is no whole number answers as 0
-    private static long ReadId(JsonElement root)
-    {
-        if (!root.TryGetProperty("id", out var element))
-        {
-            return 0;
-        }
-
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var id))
-        {
-            return id;
-        }
-
-        return element.ValueKind == JsonValueKind.String
-            && long.TryParse(element.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var fromText)
-            ? fromText
+    private static long ReadId(JsonElement root) =>
+        root.TryGetProperty("id", out var element) && element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var id)
+            ? id
             : 0;
-    }
 }

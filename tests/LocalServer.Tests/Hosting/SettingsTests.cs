@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using FruitMerge.Client.Net;
 using Microsoft.Extensions.Logging;
 
 namespace FruitMerge.LocalServer.Tests.Hosting;
@@ -26,13 +28,18 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_shipped_build_settings_embed_the_server()
+    public void The_shipped_build_settings_embed_the_server_on_the_port_of_their_loopback_addresses()
     {
         var root = Path.Combine(AppContext.BaseDirectory, "content");
 
         var settings = LocalServerSettings.ReadFile(root, new ListLogger());
+        var urls = JsonNode.Parse(File.ReadAllText(Path.Combine(root, LocalServerSettings.RelativePath)))!["server"]!["urls"]!.AsArray()
+            .Select(u => new Uri((string)u!))
+            .ToList();
 
         Assert.True(settings.Embedded);
+        Assert.Contains(urls, u => u.Host == "127.0.0.1");
+        Assert.All(urls.Where(u => LocalCertPin.IsLoopbackHost(u.Host)), u => Assert.Equal(("wss", settings.Port), (u.Scheme, u.Port)));
     }
 
     private sealed class ListLogger : ILogger

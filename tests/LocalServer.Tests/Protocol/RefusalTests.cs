@@ -27,6 +27,8 @@ public sealed class RefusalTests : IClassFixture<RefusalTests.Fixture>
     [InlineData("""{"id":12,"type":"C2S_test_echo","data":{"text":{"a":1}}}""", "S2C_test_echo", 12, "wrong field kind at $.data.text")]
     [InlineData("""{"id":"x","type":"C2S_test_echo","data":{}}""", "S2C_test_echo", 0, "wrong field kind at $.id")]
     [InlineData("""{"id":1.5,"type":"C2S_test_echo","data":{}}""", "S2C_test_echo", 0, "wrong field kind at $.id")]
+    [InlineData("""{"id":"21","type":"C2S_test_echo","data":{}}""", "S2C_test_echo", 0, "wrong field kind at $.id")]
+    [InlineData("""{"id":22,"type":"C2S_test_echo","data":{"count":"3"}}""", "S2C_test_echo", 22, "wrong field kind at $.data.count")]
     [InlineData("""{"id":13,"type":"C2S_test_note","data":{"count":true}}""", "S2C_except", 13, "wrong field kind at $.data.count")]
     [InlineData("""{"id":14,"type":"C2S_test_private","data":{}}""", "S2C_test_private", 14, "unlogined")]
     [InlineData("""{"id":15,"type":"C2S_test_fail","data":{}}""", "S2C_test_fail", 15, "server error")]
