@@ -66,10 +66,13 @@ internal sealed class ChildServer : IDisposable
         _process.WaitForExit();
     }
 
-    /// <summary>Asks it to stop as Ctrl+C does (SIGINT), waits for it to end; its exit code and what it printed after the ready line.</summary>
-    public async Task<(int ExitCode, string Output)> InterruptAsync()
+    /// <summary>
+    /// Asks it to stop (SIGTERM, which takes the same road as Ctrl+C; SIGINT itself is ignored by processes started in
+    /// the background, as test runs may be), waits for it to end; its exit code and what it printed after the ready line.
+    /// </summary>
+    public async Task<(int ExitCode, string Output)> StopAsync()
     {
-        using (var kill = Process.Start("kill", ["-INT", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        using (var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
         {
             await kill.WaitForExitAsync();
         }

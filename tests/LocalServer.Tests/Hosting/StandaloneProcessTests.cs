@@ -76,7 +76,7 @@ public sealed class StandaloneProcessTests
     }
 
     [Fact]
-    public async Task The_standalone_server_stops_cleanly_on_ctrl_c_and_keeps_its_players()
+    public async Task The_standalone_server_stops_cleanly_when_asked_and_keeps_its_players()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -94,7 +94,7 @@ public sealed class StandaloneProcessTests
                     uid = (string)(await client.AskAsync(Login("standalone")))["data"]!["uid"]!;
                 }
 
-                var (exitCode, output) = await child.InterruptAsync();
+                var (exitCode, output) = await child.StopAsync();
 
                 Assert.Equal(0, exitCode);
                 Assert.Contains("[LocalServer]stopped", output, StringComparison.Ordinal);

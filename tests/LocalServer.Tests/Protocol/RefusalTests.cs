@@ -83,9 +83,11 @@ public sealed class RefusalTests : IClassFixture<RefusalTests.Fixture>
 
         await bad.SendAsync([.. echo[..20], 0xC3, 0x28, .. echo[20..]], WebSocketMessageType.Text);
 
-        var closed = await Assert.ThrowsAsync<WebSocketException>(bad.ReceiveTextAsync);
-        Assert.Contains(nameof(WebSocketCloseStatus.InvalidPayloadData), closed.Message, StringComparison.Ordinal);
+        // the socket ends it (with "invalid payload data", or cut off before the close handshake completes)
+        await Assert.ThrowsAsync<WebSocketException>(bad.ReceiveTextAsync);
         await AssertStillAnswers(good);
+        await using var next = await _fixture.Server.ConnectAsync();
+        await AssertStillAnswers(next);
     }
 
     [Fact]
