@@ -1,0 +1,456 @@
+namespace FruitMerge.Tools.UIBindGen;
+
+/// <summary>
+/// Lays out one bound component: index 0 is its background unless it is bound to something else; a view gets
+/// a caption in its first free index and a panel behind its content; a bar's indexes 1 and its first text are
+/// its bar and its title; the other bound children flow in rows in index order; the remaining free indexes hold
+/// empty placeholders.
+/// </summary>
+internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
+{
+    private readonly List<Slot> _slots = [];
+    private readonly ViewMode _mode = owner.ModeOf(c);
+
+    private bool IsView => _mode != ViewMode.None;
+
+    private bool IsButton => c.Base == "button";
+
+    private bool IsBar => c.Base == "progress bar";
+
+    private float MaxRowWidth => IsView ? Look.ScreenWidth - (2 * Look.ScreenMargin) : IsButton ? 400f : 600f;
+
+    public PackageOutputs.Built Build()
+    {
+        AssignRoles();
+        var (contentW, contentH) = Flow();
+        float w, h;
+        if (IsView)
+        {
+            (w, h) = (Look.ScreenWidth, Look.ScreenHeight);
+        }
+        else
+        {
+            var minW = IsButton ? Look.ButtonWidth : 0f;
+            var minH = IsButton ? Look.ButtonHeight : 0f;
+            w = MathF.Max(minW, contentW + (2 * Look.Margin));
+            h = MathF.Max(minH, contentH + (2 * Look.Margin));
+        }
+
+        if (owner.Hints.Sizes.TryGetValue(c.FullName, out var fixedSize))
+        {
+            (w, h) = fixedSize;
+        }
+
+        Place(w, h, contentH);
+        var head = new Json().Add("id", c.ItemId).Add("name", c.Name).Add("type", "component")
+            .Add("kind", IsButton ? "button" : IsBar ? "progressBar" : null)
+            .Add("size", new[] { w, h })
+            .Add("opaque", IsView ? false : null);
+        if (IsButton)
+        {
+            head.Add("button", new Json().Add("pressScale", 0.95f));
+        }
+
+        if (IsBar)
+        {
+            head.Add("progressBar", new Json().Add("max", 100).Add("value", 50));
+        }
+
+        var controllers = Controllers();
+        if (controllers.Count > 0)
+        {
+            head.Add("controllers", controllers);
+        }
+
+        var children = _slots.Select(ChildJson).ToList();
+        var transitions = c.Transitions.Any()
+            ? Enumerable.Range(0, c.Transitions.Max(t => t.Index) + 1).Select(TransitionJson).ToList()
+            : [];
+        return new PackageOutputs.Built(PackageOutputs.Item(head, children, transitions), w, h);
+    }
+
+    private void AssignRoles()
+    {
+        var bound = c.Children.ToDictionary(m => m.Index);
+        var count = bound.Count == 0 ? 1 : bound.Keys.Max() + 1;
+        var captionFree = IsView;
+        var flowed = new List<Slot>();
+        for (var i = 0; i < count; i++)
+        {
+            var m = bound.GetValueOrDefault(i);
+            var kind = m?.Child;
+            var slot = new Slot(i, m?.Name ?? $"deco{i}", kind);
+            if (owner.Hints.Instances.TryGetValue(c.FullName, out var inst) && inst.TryGetValue(i, out var other))
+            {
+                slot.Instance = owner.Component(other);
+            }
+
+            if (i == 0 && (m is null || kind!.Word is "graph" or "image"))
+            {
+                slot.Role = Role.Background;
+                slot.Name = m?.Name ?? "bg";
+            }
+            else if (IsBar && i == 1 && (m is null || kind!.Word is "graph" or "image"))
+            {
+                slot.Role = Role.Bar;
+                slot.Name = "bar";
+            }
+            else if (IsBar && kind?.Word == "text" && !_slots.Any(s => s.Role == Role.Title))
+            {
+                slot.Role = Role.Title;
+                slot.Name = "title";
+            }
+            else if (m is null && captionFree)
+            {
+                slot.Role = Role.Caption;
+                slot.Name = "caption";
+                captionFree = false;
+            }
+            else if (m is null)
+            {
+                slot.Role = Role.Placeholder;
+            }
+            else if (kind!.Word == "group")
+            {
+                slot.Role = Role.Group;
+            }
+            else
+            {
+                slot.Role = Role.Flow;
+                flowed.Add(slot);
+            }
+
+            _slots.Add(slot);
+        }
+
+        // a button whose only content is one text shows it across the whole button
+        if (IsButton && flowed.Count == 1 && flowed[0].Kind!.Word == "text")
+        {
+            flowed[0].Role = Role.ButtonTitle;
+        }
+
+        // a view whose index 0 is bound puts its panel in the first free index before its content, if there is one
+        if (IsView && _slots[0].Role == Role.Background && bound.ContainsKey(0))
+        {
+            var firstContent = _slots.FirstOrDefault(s => s.Role is Role.Flow or Role.Caption)?.Index ?? int.MaxValue;
+            var free = _slots.FirstOrDefault(s => s.Role == Role.Placeholder && s.Index < firstContent);
+            if (free is not null)
+            {
+                free.Role = Role.Panel;
+                free.Name = "panel";
+            }
+        }
+    }
+
+    // rows of the flowing children from (0, 0); the caption, when there is one, is the first row
+    private (float W, float H) Flow()
+    {
+        var maxW = MaxRowWidth;
+        float x = 0f, y = 0f, rowH = 0f, widest = 0f;
+        var caption = _slots.FirstOrDefault(s => s.Role == Role.Caption);
+        if (caption is not null)
+        {
+            caption.Set(0f, 0f, maxW, Look.CaptionHeight);
+            y = Look.CaptionHeight + Look.Gap;
+            widest = maxW;
+        }
+
+        foreach (var s in _slots.Where(s => s.Role == Role.Flow))
+        {
+            var (w, h) = NaturalSize(s, maxW);
+            if (w > maxW)
+            {
+                s.Scale = maxW / w;
+                (w, h) = (maxW, h * s.Scale);
+            }
+
+            if (x > 0f && x + w > maxW)
+            {
+                y += rowH + Look.Gap;
+                x = 0f;
+                rowH = 0f;
+            }
+
+            s.Set(x, y, w, h);
+            x += w + Look.Gap;
+            rowH = MathF.Max(rowH, h);
+            widest = MathF.Max(widest, x - Look.Gap);
+        }
+
+        return (widest, y + rowH);
+    }
+
+    private (float W, float H) NaturalSize(Slot s, float maxW)
+    {
+        if (s.Instance is not null)
+        {
+            return owner.SizeOf(s.Instance);
+        }
+
+        var k = s.Kind!;
+        if (k.IsClass)
+        {
+            return owner.ClassSize(k.Word);
+        }
+
+        return k.Word switch
+        {
+            "text" => (MathF.Min(280f, maxW), Look.TextHeight),
+            "rich text" => (MathF.Min(560f, maxW), 2 * Look.TextHeight),
+            "input text" => (MathF.Min(560f, maxW), 88f),
+            "list" => (MathF.Min(560f, maxW), IsView ? 320f : 240f),
+            "button" => (MathF.Min(Look.ButtonWidth, maxW), Look.ButtonHeight),
+            "progress bar" => (MathF.Min(400f, maxW), 48f),
+            "label" => (MathF.Min(Look.ButtonWidth, maxW), 56f),
+            "component" => (160f, Look.ButtonHeight),
+            "graph" => (32f, 32f),
+            _ => (96f, 96f),
+        };
+    }
+
+    // moves the flow into the component and sizes the pieces that cover it
+    private void Place(float w, float h, float contentH)
+    {
+        float x0 = Look.Margin, y0 = Look.Margin;
+        if (IsView)
+        {
+            x0 = Look.ScreenMargin;
+            y0 = _mode switch
+            {
+                ViewMode.Top => Look.ScreenMargin,
+                ViewMode.Full => 120f,
+                _ => MathF.Max(Look.ScreenMargin, (h - contentH) / 2f),
+            };
+        }
+
+        foreach (var s in _slots.Where(s => s.Role is Role.Flow or Role.Caption))
+        {
+            s.X += x0;
+            s.Y += y0;
+        }
+
+        var panel = _mode == ViewMode.Full
+            ? (0f, 0f, w, h)
+            : (Look.Margin, y0 - 24f, w - (2 * Look.Margin), contentH + 48f);
+        foreach (var s in _slots)
+        {
+            switch (s.Role)
+            {
+                case Role.Background when IsView && s.Kind is null:
+                case Role.Panel:
+                    s.Set(panel.Item1, panel.Item2, panel.Item3, panel.Item4);
+                    break;
+                case Role.Background:
+                case Role.Title:
+                case Role.ButtonTitle:
+                    s.Set(0f, 0f, w, h);
+                    break;
+                case Role.Bar:
+                    s.Set(4f, 4f, w - 8f, h - 8f);
+                    break;
+            }
+        }
+    }
+
+    private List<Json> Controllers()
+    {
+        var list = new List<Json>();
+        var max = c.Controllers.Any() ? c.Controllers.Max(m => m.Index) : -1;
+        var bound = c.Controllers.Select(m => m.Index).ToHashSet();
+        var pressSlot = IsButton ? Enumerable.Range(0, max + 1).Where(i => !bound.Contains(i)).DefaultIfEmpty(max + 1).First() : -1;
+        for (var i = 0; i <= Math.Max(max, pressSlot); i++)
+        {
+            list.Add(i == pressSlot
+                ? PackageOutputs.ButtonController()
+                : new Json().Add("name", $"c{i}").Add("pages", new[] { "p0", "p1" }));
+        }
+
+        return list;
+    }
+
+    private Json TransitionJson(int index)
+    {
+        var item = index == 0
+            ? new Json().Add("time", 0f).Add("type", "Scale").Add("value", new[] { 0.9f, 0.9f }).Add("end", new[] { 1f, 1f })
+                .Add("duration", 0.3f).Add("ease", "OutBack")
+            : new Json().Add("time", 0f).Add("type", "Alpha").Add("value", new[] { 0.4f }).Add("end", new[] { 1f })
+                .Add("duration", 0.3f).Add("ease", "Linear");
+        return new Json().Add("name", $"t{index}").Add("items", new[] { item });
+    }
+
+    private Json ChildJson(Slot s)
+    {
+        var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null;
+        var ink = onColour ? Look.OnColour : Look.Ink;
+        var size = new Json().Add("types", new[] { "Size" });
+        Json Text(string kind, float fontSize, string font, string colour, string align) => new Json().Add("kind", kind).Add("name", s.Name)
+            .Add("xy", s.Xy).Add("size", s.Size).Add("touchable", kind == "input" ? null : false)
+            .Add("text", new Json().Add("text", kind == "input" ? null : s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
+                .Add("align", align).Add("valign", "middle").Add("autoSize", "shrink"));
+        Json Picture(string colour) => owner.Shared(c.Package, PackageOutputs.RoundPictureId).Add("name", s.Name)
+            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", colour));
+
+        switch (s.Role)
+        {
+            case Role.Placeholder:
+                return new Json().Add("kind", "graph").Add("name", s.Name).Add("touchable", false).Add("graph", new Json().Add("shape", "empty"));
+            case Role.Caption:
+                return new Json().Add("kind", "text").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false)
+                    .Add("text", new Json().Add("text", owner.Hints.Captions.GetValueOrDefault(c.FullName) ?? Readable(c.Name))
+                        .Add("font", Look.TitleFont).Add("fontSize", Look.TitleSize).Add("color", Look.Ink)
+                        .Add("align", "center").Add("valign", "middle").Add("autoSize", "shrink"));
+            case Role.Panel:
+            case Role.Background when s.Kind is null:
+                var colour = IsView ? Look.Paper : IsButton ? Look.Primary : IsBar ? Look.Track : Look.Card;
+                var bg = Picture(colour);
+                return IsView ? bg : bg.Add("relations", new[] { size });
+            case Role.Background when s.Kind!.Word == "graph":
+                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("graph", new Json().Add("fill", IsView ? Look.Dim : IsButton ? Look.Primary : Look.Card))
+                    .Add("relations", IsView ? null : new[] { size });
+            case Role.Background:
+                return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
+            case Role.Bar when s.Kind?.Word == "graph" || s.Kind is null:
+                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("graph", new Json().Add("fill", Look.Money));
+            case Role.Bar:
+                return Picture(Look.Money);
+            case Role.Title:
+                return Text("text", Look.SmallSize, Look.TitleFont, Look.OnColour, "center");
+            case Role.ButtonTitle:
+                return Text("text", Look.BodySize, Look.TitleFont, onColour ? Look.OnColour : Look.Secondary, "center");
+            case Role.Group:
+                return new Json().Add("kind", "group").Add("name", s.Name);
+        }
+
+        var placed = s.Scale < 1f ? new[] { s.Scale, s.Scale } : null;
+        if (s.Instance is not null)
+        {
+            return new Json().Add("src", s.Instance.ItemId).Add("pkg", s.Instance.PackageId).Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed);
+        }
+
+        var k = s.Kind!;
+        if (k.IsClass)
+        {
+            var target = owner.Component(k.Word);
+            return new Json().Add("src", target.ItemId).Add("pkg", target.Package == c.Package ? null : target.PackageId)
+                .Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed);
+        }
+
+        switch (k.Word)
+        {
+            case "text":
+                return Text("text", Look.BodySize, Look.BodyFont, ink, "left");
+            case "rich text":
+                return Text("richtext", Look.BodySize, Look.BodyFont, ink, "left");
+            case "input text":
+                return Text("input", Look.BodySize, Look.BodyFont, Look.Ink, "left")
+                    .Add("input", new Json().Add("prompt", "Enter " + s.Name).Add("promptColor", Look.Prompt));
+            case "image":
+                return Picture(Look.Secondary);
+            case "loader":
+                return new Json().Add("kind", "loader").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("loader", new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
+            case "graph":
+                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false)
+                    .Add("graph", new Json().Add("fill", Look.Notice));
+            case "list":
+                var list = new Json().Add("lineGap", Look.Gap);
+                if (owner.Hints.ListItems.TryGetValue(c.FullName, out var items) && items.TryGetValue(s.Index, out var item))
+                {
+                    list.Add("defaultItem", owner.Component(c.Package + "." + item).ItemId);
+                }
+
+                return new Json().Add("kind", "list").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("list", list);
+            case "button":
+                return owner.Shared(c.Package, PackageOutputs.PlainButtonId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("button", new Json().Add("title", s.Name));
+            case "progress bar":
+                return owner.Shared(c.Package, PackageOutputs.PlainBarId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
+            case "label":
+                return owner.Shared(c.Package, PackageOutputs.PlainLabelId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("label", new Json().Add("title", s.Name));
+            case "component":
+                return owner.Shared(c.Package, PackageOutputs.PlainPanelId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
+            case "movie clip":
+                return new Json().Add("kind", "movieclip").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
+            default:
+                throw new ManifestException($"{c.FullName}: no layout for child kind {k.Word}");
+        }
+    }
+
+    // "com_paypalTrialFriends" reads as "Paypal Trial Friends"
+    private static string Readable(string name)
+    {
+        var bare = name.Contains('_', StringComparison.Ordinal) ? name[(name.IndexOf('_', StringComparison.Ordinal) + 1)..] : name;
+        var sb = new System.Text.StringBuilder();
+        foreach (var ch in bare)
+        {
+            if (ch == '_')
+            {
+                sb.Append(' ');
+                continue;
+            }
+
+            if (char.IsUpper(ch) && sb.Length > 0 && sb[^1] != ' ')
+            {
+                sb.Append(' ');
+            }
+
+            sb.Append(sb.Length == 0 || sb[^1] == ' ' ? char.ToUpperInvariant(ch) : ch);
+        }
+
+        return sb.ToString();
+    }
+
+    private enum Role
+    {
+        Flow,
+        Background,
+        Panel,
+        Caption,
+        Placeholder,
+        Group,
+        Bar,
+        Title,
+        ButtonTitle,
+    }
+
+    private sealed class Slot(int index, string name, ChildKind? kind)
+    {
+        public int Index { get; } = index;
+
+        public string Name { get; set; } = name;
+
+        public ChildKind? Kind { get; } = kind;
+
+        public ComponentEntry? Instance { get; set; }
+
+        public Role Role { get; set; }
+
+        public float X { get; set; }
+
+        public float Y { get; set; }
+
+        public float W { get; private set; }
+
+        public float H { get; private set; }
+
+        public float Scale { get; set; } = 1f;
+
+        public float[]? Xy => X == 0f && Y == 0f ? null : [Round(X), Round(Y)];
+
+        public float[] Size => [Round(W), Round(H)];
+
+        public void Set(float x, float y, float w, float h)
+        {
+            X = x;
+            Y = y;
+            W = w;
+            H = h;
+        }
+
+        private static float Round(float v) => MathF.Round(v, 1);
+    }
+
+}

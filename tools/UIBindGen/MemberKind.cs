@@ -1,0 +1,8 @@
+namespace FruitMerge.Tools.UIBindGen;
+
+public enum MemberKind
+{
+    Controller,
+    Child,
+    Transition,
+}
