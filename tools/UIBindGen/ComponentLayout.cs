@@ -10,6 +10,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 {
     private readonly List<Slot> _slots = [];
     private readonly ViewMode _mode = owner.ModeOf(c);
+    private bool _shortLists;
 
     private bool IsView => _mode != ViewMode.None;
 
@@ -17,12 +18,21 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
     private bool IsBar => c.Base == "progress bar";
 
-    private float MaxRowWidth => IsView ? Look.ScreenWidth - (2 * Look.ScreenMargin) : IsButton ? 400f : 600f;
+    private float MaxRowWidth => owner.Hints.RowWidths.TryGetValue(c.FullName, out var row) ? row
+        : IsView ? Look.ScreenWidth - (2 * Look.ScreenMargin) : 600f;
+
+    // a view's content between the screen margins, inside its panel's padding
+    private static float ViewRoom => Look.ScreenHeight - (2 * Look.ScreenMargin) - 48f;
 
     public PackageOutputs.Built Build()
     {
         AssignRoles();
         var (contentW, contentH) = Flow();
+        if (IsView && contentH > ViewRoom)
+        {
+            (contentW, contentH) = FitView();
+        }
+
         float w, h;
         if (IsView)
         {
@@ -30,8 +40,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
         else
         {
-            var minW = IsButton ? Look.ButtonWidth : 0f;
-            var minH = IsButton ? Look.ButtonHeight : 0f;
+            var (minW, minH) = IsButton ? (Look.ButtonWidth, Look.ButtonHeight) : IsBar ? (400f, 48f) : (Look.ButtonHeight, Look.ButtonHeight);
             w = MathF.Max(minW, contentW + (2 * Look.Margin));
             h = MathF.Max(minH, contentH + (2 * Look.Margin));
         }
@@ -157,6 +166,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
         foreach (var s in _slots.Where(s => s.Role == Role.Flow))
         {
+            s.Scale = 1f;
             var (w, h) = NaturalSize(s, maxW);
             if (w > maxW)
             {
@@ -180,6 +190,21 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         return (widest, y + rowH);
     }
 
+    // lists scroll, so a crowded view gives them less height first; then it goes without its caption
+    private (float W, float H) FitView()
+    {
+        _shortLists = true;
+        var fitted = Flow();
+        if (fitted.H > ViewRoom && _slots.FirstOrDefault(s => s.Role == Role.Caption) is { } caption)
+        {
+            caption.Role = Role.Placeholder;
+            caption.Name = $"deco{caption.Index}";
+            fitted = Flow();
+        }
+
+        return fitted;
+    }
+
     private (float W, float H) NaturalSize(Slot s, float maxW)
     {
         if (s.Instance is not null)
@@ -198,13 +223,13 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             "text" => (MathF.Min(280f, maxW), Look.TextHeight),
             "rich text" => (MathF.Min(560f, maxW), 2 * Look.TextHeight),
             "input text" => (MathF.Min(560f, maxW), 88f),
-            "list" => (MathF.Min(560f, maxW), IsView ? 320f : 240f),
+            "list" => (MathF.Min(560f, maxW), _shortLists ? 160f : IsView ? 320f : 240f),
             "button" => (MathF.Min(Look.ButtonWidth, maxW), Look.ButtonHeight),
             "progress bar" => (MathF.Min(400f, maxW), 48f),
             "label" => (MathF.Min(Look.ButtonWidth, maxW), 56f),
             "component" => (160f, Look.ButtonHeight),
             "graph" => (32f, 32f),
-            _ => (96f, 96f),
+            _ => (Look.IconSize, Look.IconSize),
         };
     }
 

@@ -20,6 +20,9 @@ public sealed class LayoutHints
 
     public Dictionary<string, string> Captions { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>By component: the widest a row of its children may be.</summary>
+    public Dictionary<string, float> RowWidths { get; } = new(StringComparer.Ordinal);
+
     public static LayoutHints Read(string path, IReadOnlyList<PackageEntry> packages) =>
         Parse(File.ReadLines(path), Path.GetFileName(path), packages);
 
@@ -76,11 +79,14 @@ public sealed class LayoutHints
 
                     Add(hints.ListItems, c.FullName, li, parts[3]);
                     break;
+                case "row" when parts.Length == 3 && Num(parts[2]) is { } rw:
+                    hints.RowWidths[c.FullName] = rw;
+                    break;
                 case "caption" when parts.Length >= 3:
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, child <index> <package>.<component>, list <index> <component> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component> or caption <text>");
             }
         }
 

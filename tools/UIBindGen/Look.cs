@@ -39,5 +39,8 @@ public static class Look
     public const float ButtonHeight = 96f;
 
     public const float TextHeight = 40f;
+
+    /// <summary>Pictures and loaders.</summary>
+    public const float IconSize = 80f;
     public const float CaptionHeight = 56f;
 }
