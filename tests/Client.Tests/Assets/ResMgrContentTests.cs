@@ -17,7 +17,9 @@ public sealed class ResMgrContentTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "Data"));
         foreach (var file in Directory.GetFiles(ui, "*", SearchOption.AllDirectories))
         {
-            File.Copy(file, Path.Combine(_folder, "UI", Path.GetRelativePath(ui, file)));
+            var copy = Path.Combine(_folder, "UI", Path.GetRelativePath(ui, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 
