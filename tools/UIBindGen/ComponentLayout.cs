@@ -72,18 +72,27 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
 
         var children = _slots.Select(ChildJson).ToList();
-        var transitions = c.Transitions.Any()
-            ? Enumerable.Range(0, c.Transitions.Max(t => t.Index) + 1).Select(TransitionJson).ToList()
+        var transitions = owner.Hints.TransitionTexts.TryGetValue(c.FullName, out var written) ? written
+            : c.Transitions.Any() ? Enumerable.Range(0, c.Transitions.Max(t => t.Index) + 1).Select(i => TransitionJson(i).ToString()).ToList()
             : [];
-        return new PackageOutputs.Built(PackageOutputs.Item(head, children, transitions), w, h);
+        return new PackageOutputs.Built(PackageOutputs.Item(head, children.Select(j => j.ToString()).ToList(), transitions), w, h);
     }
 
     private void AssignRoles()
     {
         var bound = c.Children.ToDictionary(m => m.Index);
-        var count = bound.Count == 0 ? 1 : bound.Keys.Max() + 1;
+        var count = Math.Max(bound.Count == 0 ? 1 : bound.Keys.Max() + 1, IsBar ? 2 : 1);
         var captionFree = IsView;
         var flowed = new List<Slot>();
+
+        // a view whose index 0 is bound puts its panel in the first free index before its other children, if there is one
+        var panelIndex = -1;
+        if (IsView && bound.TryGetValue(0, out var first) && first.Child!.Word is "graph" or "image")
+        {
+            var firstOther = bound.Keys.Where(i => i > 0).DefaultIfEmpty(count).Min();
+            panelIndex = Enumerable.Range(1, Math.Max(0, firstOther - 1)).Where(i => !bound.ContainsKey(i)).DefaultIfEmpty(-1).First();
+        }
+
         for (var i = 0; i < count; i++)
         {
             var m = bound.GetValueOrDefault(i);
@@ -109,6 +118,11 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 slot.Role = Role.Title;
                 slot.Name = "title";
             }
+            else if (i == panelIndex)
+            {
+                slot.Role = Role.Panel;
+                slot.Name = "panel";
+            }
             else if (m is null && captionFree)
             {
                 slot.Role = Role.Caption;
@@ -132,22 +146,27 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             _slots.Add(slot);
         }
 
+        if (owner.Hints.ChildNames.TryGetValue(c.FullName, out var names))
+        {
+            foreach (var (index, name) in names)
+            {
+                if (index < _slots.Count)
+                {
+                    _slots[index].Name = name;
+                }
+            }
+        }
+
         // a button whose only content is one text shows it across the whole button
         if (IsButton && flowed.Count == 1 && flowed[0].Kind!.Word == "text")
         {
             flowed[0].Role = Role.ButtonTitle;
         }
 
-        // a view whose index 0 is bound puts its panel in the first free index before its content, if there is one
-        if (IsView && _slots[0].Role == Role.Background && bound.ContainsKey(0))
+        // a button with nothing to show gets a title after its bound children, where the toolkit's title goes
+        if (IsButton && flowed.Count == 0)
         {
-            var firstContent = _slots.FirstOrDefault(s => s.Role is Role.Flow or Role.Caption)?.Index ?? int.MaxValue;
-            var free = _slots.FirstOrDefault(s => s.Role == Role.Placeholder && s.Index < firstContent);
-            if (free is not null)
-            {
-                free.Role = Role.Panel;
-                free.Name = "panel";
-            }
+            _slots.Add(new Slot(_slots.Count, "title", null) { Role = Role.ButtonTitle });
         }
     }
 
@@ -164,6 +183,18 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             widest = maxW;
         }
 
+        // the pieces of a row stand on its middle line
+        var row = new List<Slot>();
+        void EndRow()
+        {
+            foreach (var r in row)
+            {
+                r.Y += (rowH - r.H) / 2f;
+            }
+
+            row.Clear();
+        }
+
         foreach (var s in _slots.Where(s => s.Role == Role.Flow))
         {
             s.Scale = 1f;
@@ -176,17 +207,20 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
             if (x > 0f && x + w > maxW)
             {
+                EndRow();
                 y += rowH + Look.Gap;
                 x = 0f;
                 rowH = 0f;
             }
 
             s.Set(x, y, w, h);
+            row.Add(s);
             x += w + Look.Gap;
             rowH = MathF.Max(rowH, h);
             widest = MathF.Max(widest, x - Look.Gap);
         }
 
+        EndRow();
         return (widest, y + rowH);
     }
 
@@ -287,7 +321,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         {
             list.Add(i == pressSlot
                 ? PackageOutputs.ButtonController()
-                : new Json().Add("name", $"c{i}").Add("pages", new[] { "p0", "p1" }));
+                : new Json().Add("name", owner.Hints.ControllerNames.GetValueOrDefault(c.FullName)?.GetValueOrDefault(i) ?? $"c{i}")
+                    .Add("pages", new[] { "p0", "p1" }));
         }
 
         return list;
@@ -300,7 +335,13 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 .Add("duration", 0.3f).Add("ease", "OutBack")
             : new Json().Add("time", 0f).Add("type", "Alpha").Add("value", new[] { 0.4f }).Add("end", new[] { 1f })
                 .Add("duration", 0.3f).Add("ease", "Linear");
-        return new Json().Add("name", $"t{index}").Add("items", new[] { item });
+        var items = new List<Json> { item };
+        if (owner.Hints.EndLabels.GetValueOrDefault(c.FullName)?.GetValueOrDefault(index) is { } label)
+        {
+            items.Add(new Json().Add("time", 0.3f).Add("type", "Label").Add("label", label));
+        }
+
+        return new Json().Add("name", $"t{index}").Add("items", items);
     }
 
     private Json ChildJson(Slot s)
@@ -308,9 +349,9 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null;
         var ink = onColour ? Look.OnColour : Look.Ink;
         var size = new Json().Add("types", new[] { "Size" });
-        Json Text(string kind, float fontSize, string font, string colour, string align) => new Json().Add("kind", kind).Add("name", s.Name)
+        Json Text(string kind, float fontSize, string font, string colour, string align, string? shown = null) => new Json().Add("kind", kind).Add("name", s.Name)
             .Add("xy", s.Xy).Add("size", s.Size).Add("touchable", kind == "input" ? null : false)
-            .Add("text", new Json().Add("text", kind == "input" ? null : s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
+            .Add("text", new Json().Add("text", kind == "input" ? null : shown ?? s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
                 .Add("align", align).Add("valign", "middle").Add("autoSize", "shrink"));
         Json Picture(string colour) => owner.Shared(c.Package, PackageOutputs.RoundPictureId).Add("name", s.Name)
             .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", colour));
@@ -343,7 +384,10 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             case Role.Title:
                 return Text("text", Look.SmallSize, Look.TitleFont, Look.OnColour, "center");
             case Role.ButtonTitle:
-                return Text("text", Look.BodySize, Look.TitleFont, onColour ? Look.OnColour : Look.Secondary, "center");
+                var titleColour = onColour ? Look.OnColour : Look.Secondary;
+                return s.Kind is null
+                    ? Text("text", Look.BodySize, Look.TitleFont, titleColour, "center", Readable(c.Name)).Add("relations", new[] { size })
+                    : Text("text", Look.BodySize, Look.TitleFont, titleColour, "center");
             case Role.Group:
                 return new Json().Add("kind", "group").Add("name", s.Name);
         }

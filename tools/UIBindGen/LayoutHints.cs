@@ -6,7 +6,7 @@ namespace FruitMerge.Tools.UIBindGen;
 /// The few layout choices the manifest cannot make, read from Layout.txt: how a view covers the screen, a fixed
 /// size, an instance of another package's component at a bound index, a list's default item, a view's caption.
 /// </summary>
-public sealed class LayoutHints
+public sealed partial class LayoutHints
 {
     public Dictionary<string, ViewMode> Views { get; } = new(StringComparer.Ordinal);
 
@@ -20,11 +20,62 @@ public sealed class LayoutHints
 
     public Dictionary<string, string> Captions { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>By component, then child index: the name the child has in the package.</summary>
+    public Dictionary<string, Dictionary<int, string>> ChildNames { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then controller index: the controller's name.</summary>
+    public Dictionary<string, Dictionary<int, string>> ControllerNames { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then transition index: labels put at the transition's end.</summary>
+    public Dictionary<string, Dictionary<int, string>> EndLabels { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component: a file of its transitions, written out as they stand.</summary>
+    public Dictionary<string, string> TransitionFiles { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures of a package: item name and colour of a disc drawn for it.</summary>
+    public List<(string Package, string Name, string Colour)> Pictures { get; } = [];
+
     /// <summary>By component: the widest a row of its children may be.</summary>
     public Dictionary<string, float> RowWidths { get; } = new(StringComparer.Ordinal);
 
-    public static LayoutHints Read(string path, IReadOnlyList<PackageEntry> packages) =>
-        Parse(File.ReadLines(path), Path.GetFileName(path), packages);
+    /// <summary>By component: the transitions of its file, one compact JSON object each.</summary>
+    public Dictionary<string, List<string>> TransitionTexts { get; } = new(StringComparer.Ordinal);
+
+    public static LayoutHints Read(string path, IReadOnlyList<PackageEntry> packages)
+    {
+        var hints = Parse(File.ReadLines(path), Path.GetFileName(path), packages);
+        var components = packages.SelectMany(p => p.Components).ToDictionary(c => c.FullName, StringComparer.Ordinal);
+        foreach (var (component, file) in hints.TransitionFiles)
+        {
+            var full = Path.Combine(Path.GetDirectoryName(path)!, file);
+            List<string> list;
+            try
+            {
+                using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(full), new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
+                if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Array
+                    || doc.RootElement.EnumerateArray().Any(e => e.ValueKind != System.Text.Json.JsonValueKind.Object || !e.TryGetProperty("name", out _)))
+                {
+                    throw new ManifestException($"{file}: expected an array of transitions, each with a name");
+                }
+
+                list = doc.RootElement.EnumerateArray().Select(e => System.Text.Json.JsonSerializer.Serialize(e)).ToList();
+            }
+            catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException)
+            {
+                throw new ManifestException($"{file}: {ex.Message}");
+            }
+
+            var needed = components[component].Transitions.Select(t => t.Index + 1).DefaultIfEmpty(0).Max();
+            if (list.Count < needed)
+            {
+                throw new ManifestException($"{file}: {component} binds {needed} transitions; the file has {list.Count}");
+            }
+
+            hints.TransitionTexts[component] = list;
+        }
+
+        return hints;
+    }
 
     public static LayoutHints Parse(IEnumerable<string> lines, string fileName, IReadOnlyList<PackageEntry> packages)
     {
@@ -43,6 +94,17 @@ public sealed class LayoutHints
             }
 
             var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 4 && parts[1] == "picture" && packages.Any(p => p.Name == parts[0]))
+            {
+                if (!ManifestReader.IsIdentifier(parts[2]) || !ColourRegex().IsMatch(parts[3]))
+                {
+                    throw new ManifestException($"{where}: expected '<package> picture <item name> <RRGGBB>'");
+                }
+
+                hints.Pictures.Add((parts[0], parts[2], "#" + parts[3]));
+                continue;
+            }
+
             if (parts.Length < 2 || !components.TryGetValue(parts[0], out var c))
             {
                 throw new ManifestException($"{where}: expected '<package>.<component> <setting> ...' naming a component of the manifest");
@@ -79,6 +141,18 @@ public sealed class LayoutHints
 
                     Add(hints.ListItems, c.FullName, li, parts[3]);
                     break;
+                case "name" when parts.Length == 4 && Index(parts[2]) is { } ni && ManifestReader.IsIdentifier(parts[3]):
+                    Add(hints.ChildNames, c.FullName, ni, parts[3]);
+                    break;
+                case "controller" when parts.Length == 4 && Index(parts[2]) is { } ci && ManifestReader.IsIdentifier(parts[3]):
+                    Add(hints.ControllerNames, c.FullName, ci, parts[3]);
+                    break;
+                case "label" when parts.Length == 4 && Index(parts[2]) is { } ti && c.Transitions.Any(t => t.Index >= ti):
+                    Add(hints.EndLabels, c.FullName, ti, parts[3]);
+                    break;
+                case "transitions" when parts.Length == 3 && FileRegex().IsMatch(parts[2]):
+                    hints.TransitionFiles[c.FullName] = parts[2];
+                    break;
                 case "row" when parts.Length == 3 && Num(parts[2]) is { } rw:
                     hints.RowWidths[c.FullName] = rw;
                     break;
@@ -86,12 +160,18 @@ public sealed class LayoutHints
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file> or caption <text>");
             }
         }
 
         return hints;
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("^[0-9A-Fa-f]{6}$")]
+    private static partial System.Text.RegularExpressions.Regex ColourRegex();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_.-]*\.json$")]
+    private static partial System.Text.RegularExpressions.Regex FileRegex();
 
     private static void Add(Dictionary<string, Dictionary<int, string>> map, string key, int index, string value)
     {

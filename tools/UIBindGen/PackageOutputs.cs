@@ -45,6 +45,10 @@ public sealed class PackageOutputs
         var files = packages.Select(p => GeneratedFile.Text($"{Folder}/{p.Name}.json", writer.WritePackage(p))).ToList();
         files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/round.png", Pictures.RoundedBox()));
         files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/circle.png", Pictures.Circle()));
+        foreach (var (package, name, colour) in hints.Pictures)
+        {
+            files.Add(new GeneratedFile($"{Folder}/{package}/{name}.png", Pictures.Disc(colour)));
+        }
         return files;
     }
 
@@ -94,6 +98,13 @@ public sealed class PackageOutputs
         if (isCommon)
         {
             items.AddRange(SharedItems());
+        }
+
+        var pictures = _hints.Pictures.Where(h => h.Package == p.Name).ToList();
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var id = "xico" + (i + 1).ToString("0000", CultureInfo.InvariantCulture);
+            items.Add(Item(new Json().Add("id", id).Add("name", pictures[i].Name).Add("type", "image").Add("file", pictures[i].Name + ".png"), []));
         }
 
         for (var i = 0; i < items.Count; i++)
@@ -167,34 +178,34 @@ public sealed class PackageOutputs
             new Json().Add("id", PlainButton).Add("name", "btn_plain").Add("type", "component").Add("kind", "button").Add("size", new[] { bw, bh })
                 .Add("button", new Json().Add("pressScale", 0.95f))
                 .Add("controllers", new[] { ButtonController() }),
-            [Fill("bg", RoundPicture, Look.Primary, bw, bh), Title(bw, bh, Look.OnColour, Look.BodySize)]);
+            [Fill("bg", RoundPicture, Look.Primary, bw, bh).ToString(), Title(bw, bh, Look.OnColour, Look.BodySize).ToString()]);
 
         const float pw = 400f;
         const float ph = 48f;
         yield return Item(
             new Json().Add("id", PlainBar).Add("name", "pb_plain").Add("type", "component").Add("kind", "progressBar").Add("size", new[] { pw, ph })
                 .Add("progressBar", new Json().Add("max", 100).Add("value", 50)),
-            [Fill("bg", RoundPicture, Look.Track, pw, ph), Fill("bar", RoundPicture, Look.Money, pw, ph, 4f), Title(pw, ph, Look.OnColour, Look.SmallSize)]);
+            [Fill("bg", RoundPicture, Look.Track, pw, ph).ToString(), Fill("bar", RoundPicture, Look.Money, pw, ph, 4f).ToString(), Title(pw, ph, Look.OnColour, Look.SmallSize).ToString()]);
 
         var lh = 56f;
         yield return Item(
             new Json().Add("id", PlainLabel).Add("name", "lbl_plain").Add("type", "component").Add("kind", "label").Add("size", new[] { bw, lh }),
-            [Fill("bg", RoundPicture, Look.Card, bw, lh), Title(bw, lh, Look.Ink, Look.BodySize)]);
+            [Fill("bg", RoundPicture, Look.Card, bw, lh).ToString(), Title(bw, lh, Look.Ink, Look.BodySize).ToString()]);
 
         yield return Item(
             new Json().Add("id", PlainPanel).Add("name", "com_plain").Add("type", "component").Add("size", new[] { 160f, bh }),
-            [Fill("bg", RoundPicture, Look.Card, 160f, bh)]);
+            [Fill("bg", RoundPicture, Look.Card, 160f, bh).ToString()]);
     }
 
     internal static Json ButtonController() => new Json().Add("name", "button").Add("pages", new[] { "up", "down" });
 
     /// <summary>An item as the description shows it: its settings on one line, then one child or transition a line.</summary>
-    internal static string Item(Json head, IReadOnlyList<Json> children, IReadOnlyList<Json>? transitions = null)
+    internal static string Item(Json head, IReadOnlyList<string> children, IReadOnlyList<string>? transitions = null)
     {
         var text = head.ToString();
         var sb = new StringBuilder("    ");
         sb.Append(text[..^2]);
-        void List(string key, IReadOnlyList<Json> list)
+        void List(string key, IReadOnlyList<string> list)
         {
             sb.Append(CultureInfo.InvariantCulture, $",\n      \"{key}\": [\n");
             for (var i = 0; i < list.Count; i++)

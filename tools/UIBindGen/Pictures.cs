@@ -23,6 +23,23 @@ public static class Pictures
         return (dx * dx) + (dy * dy) <= (Size / 2f) * (Size / 2f);
     }));
 
+    /// <summary>A disc of the colour ("#RRGGBB") with a white rim: a stand-in icon.</summary>
+    public static byte[] Disc(string colour)
+    {
+        var rgb = Convert.FromHexString(colour[1..]);
+        return Png((x, y) => Coverage(x, y, static (px, py) =>
+        {
+            var dx = px - (Size / 2f);
+            var dy = py - (Size / 2f);
+            return (dx * dx) + (dy * dy) <= (Size / 2f) * (Size / 2f);
+        }), (x, y) =>
+        {
+            var dx = x + 0.5f - (Size / 2f);
+            var dy = y + 0.5f - (Size / 2f);
+            return MathF.Sqrt((dx * dx) + (dy * dy)) > (Size / 2f) - 5f ? (byte)255 : (byte)0;
+        }, rgb);
+    }
+
     // 4 × 4 samples a pixel for soft edges
     private static float Coverage(int x, int y, Func<float, float, bool> inside)
     {
@@ -41,7 +58,10 @@ public static class Pictures
         return hits / 16f;
     }
 
-    private static byte[] Png(Func<int, int, float> alpha)
+    private static byte[] Png(Func<int, int, float> alpha) => Png(alpha, static (_, _) => 255, [255, 255, 255]);
+
+    // rim: 255 where the pixel is white, 0 where it takes the colour
+    private static byte[] Png(Func<int, int, float> alpha, Func<int, int, byte> rim, byte[] rgb)
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -49,7 +69,12 @@ public static class Pictures
             for (var x = 0; x < Size; x++)
             {
                 var i = ((y * Size) + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                var white = rim(x, y) / 255f;
+                for (var ch = 0; ch < 3; ch++)
+                {
+                    pixels[i + ch] = (byte)MathF.Round((rgb[ch] * (1f - white)) + (255f * white));
+                }
+
                 pixels[i + 3] = (byte)MathF.Round(alpha(x, y) * 255f);
             }
         }

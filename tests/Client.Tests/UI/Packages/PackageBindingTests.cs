@@ -152,6 +152,43 @@ public sealed class PackageBindingTests : IDisposable
     }
 
     [Fact]
+    public void What_the_views_look_up_by_name_is_in_the_packages()
+    {
+        PackageBinders.BindAll();
+        foreach (var name in new[] { "A000_common", "A001_common_newMakeup", "C506_rewardAni", "CS605_congratulation", "G001_main", "G008_pause", "G010_setting" })
+        {
+            Assert.NotNull(UIPackage.AddPackage("UI/" + name, _host.Runtime.Content));
+        }
+
+        var fly = C506_rewardAni.com_rewardAni.CreateInstance()!;
+        Assert.Equal(
+            [fly.loader0, fly.loader1, fly.loader2, fly.loader3, fly.loader4, fly.loader5, fly.loader6],
+            Enumerable.Range(1, 7).Select(n => fly.GetChild("gld_reward" + n)));
+        Assert.All(new[] { "startMove", "EndAni" }.Concat(Enumerable.Range(1, 7).Select(n => "endMove" + n)),
+            label => Assert.False(float.IsNaN(fly.t0.GetLabelTime(label)), label));
+        Assert.True(fly.t0.GetLabelTime("EndAni") >= fly.t0.GetLabelTime("endMove7"));
+        Assert.False(float.IsNaN(CS605_congratulation.com_congratulation.CreateInstance()!.t0.GetLabelTime("end")));
+
+        var record = G001_main.com_main.CreateInstance()!.btn_record;
+        Assert.Same(record.c0, record.GetController("cont_red"));
+        var pause = G008_pause.com_pause.CreateInstance()!;
+        Assert.Same(pause.btn_exchange.c1, pause.btn_exchange.GetController("cont_red"));
+        Assert.IsType<A000_common.btn_vioce>(pause.button5);
+        Assert.IsType<A000_common.btn_vioce>(pause.button6);
+        var setting = G010_setting.com_setting.CreateInstance()!;
+        Assert.IsType<A000_common.btn_vioce>(setting.button11);
+        Assert.IsType<A000_common.btn_shake>(setting.button12);
+
+        foreach (var icon in new[] { "icon_coins", "icon_diamonds", "icon_paypal", "img_rewardDiamond", "img_cash", "congratulation_diamond" })
+        {
+            Assert.NotNull(UIPackage.GetItemURL("A000_common", icon));
+        }
+
+        Assert.NotNull(UIPackage.GetItemURL("A001_common_newMakeup", "icon_amazon2"));
+        Assert.DoesNotContain(_log.Lines, l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Warning);
+    }
+
+    [Fact]
     public void Without_its_package_a_class_makes_no_object()
     {
         PackageBinders.BindAll();
@@ -167,7 +204,10 @@ public sealed class PackageBindingTests : IDisposable
         foreach (var file in files)
         {
             var committed = File.ReadAllBytes(Path.Combine(Root, file.Path));
-            Assert.True(committed.AsSpan().SequenceEqual(file.Bytes), $"{file.Path} differs from the manifest: run 'dotnet run --project tools/UIBindGen' and commit the result");
+            var same = file.Path.EndsWith(".png", StringComparison.Ordinal)
+                ? committed.AsSpan().SequenceEqual(file.Bytes)
+                : System.Text.Encoding.UTF8.GetString(committed).ReplaceLineEndings("\n") == System.Text.Encoding.UTF8.GetString(file.Bytes);
+            Assert.True(same, $"{file.Path} differs from the manifest: run 'dotnet run --project tools/UIBindGen' and commit the result");
         }
 
         var written = files.Select(f => f.Path).ToHashSet(StringComparer.Ordinal);
