@@ -322,7 +322,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             list.Add(i == pressSlot
                 ? PackageOutputs.ButtonController()
                 : new Json().Add("name", owner.Hints.ControllerNames.GetValueOrDefault(c.FullName)?.GetValueOrDefault(i) ?? $"c{i}")
-                    .Add("pages", new[] { "p0", "p1" }));
+                    .Add("pages", new[] { "p0", "p1", "p2", "p3" }));
         }
 
         return list;
