@@ -55,6 +55,10 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             .Add("kind", IsButton ? "button" : IsBar ? "progressBar" : null)
             .Add("size", new[] { w, h })
             .Add("opaque", IsView ? false : null);
+        if (owner.Hints.Holes.TryGetValue(c.FullName, out var hole))
+        {
+            head.Add("mask", _slots[hole].Name).Add("reversedMask", true);
+        }
         if (IsButton)
         {
             head.Add("button", new Json().Add("pressScale", 0.95f));
@@ -82,7 +86,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
     {
         var bound = c.Children.ToDictionary(m => m.Index);
         var count = Math.Max(bound.Count == 0 ? 1 : bound.Keys.Max() + 1, IsBar ? 2 : 1);
-        var captionFree = IsView;
+        // bars along the top and views whose caption is "-" go without one
+        var captionFree = _mode is ViewMode.Popup or ViewMode.Full && owner.Hints.Captions.GetValueOrDefault(c.FullName) != "-";
         var flowed = new List<Slot>();
 
         // a view whose index 0 is bound puts its panel in the first free index before its other children, if there is one
@@ -144,6 +149,18 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             }
 
             _slots.Add(slot);
+        }
+
+        if (owner.Hints.Places.TryGetValue(c.FullName, out var places))
+        {
+            foreach (var (index, _) in places)
+            {
+                if (index < _slots.Count && _slots[index].Role == Role.Flow)
+                {
+                    _slots[index].Role = Role.Fixed;
+                    flowed.Remove(_slots[index]);
+                }
+            }
         }
 
         if (owner.Hints.ChildNames.TryGetValue(c.FullName, out var names))
@@ -288,6 +305,13 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             s.Y += y0;
         }
 
+        foreach (var s in _slots.Where(s => s.Role == Role.Fixed))
+        {
+            var (fw, fh) = NaturalSize(s, MaxRowWidth);
+            var (fx, fy) = owner.Hints.Places[c.FullName][s.Index];
+            s.Set(fx, fy, fw, fh);
+        }
+
         var panel = _mode == ViewMode.Full
             ? (0f, 0f, w, h)
             : (Look.Margin, y0 - 24f, w - (2 * Look.Margin), contentH + 48f);
@@ -346,6 +370,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
     private Json ChildJson(Slot s)
     {
+        var paint = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(s.Index);
         var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null;
         var ink = onColour ? Look.OnColour : Look.Ink;
         var size = new Json().Add("types", new[] { "Size" });
@@ -354,7 +379,9 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             .Add("text", new Json().Add("text", kind == "input" ? null : shown ?? s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
                 .Add("align", align).Add("valign", "middle").Add("autoSize", "shrink"));
         Json Picture(string colour) => owner.Shared(c.Package, PackageOutputs.RoundPictureId).Add("name", s.Name)
-            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", colour));
+            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", paint ?? colour));
+        Json Graph(string colour) => new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+            .Add("graph", new Json().Add("fill", paint ?? colour));
 
         switch (s.Role)
         {
@@ -371,14 +398,11 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 var bg = Picture(colour);
                 return IsView ? bg : bg.Add("relations", new[] { size });
             case Role.Background when s.Kind!.Word == "graph":
-                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("graph", new Json().Add("fill", IsView ? Look.Dim : IsButton ? Look.Primary : Look.Card))
-                    .Add("relations", IsView ? null : new[] { size });
+                return Graph(IsView ? Look.Dim : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
             case Role.Background:
                 return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
             case Role.Bar when s.Kind?.Word == "graph" || s.Kind is null:
-                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("graph", new Json().Add("fill", Look.Money));
+                return Graph(Look.Money);
             case Role.Bar:
                 return Picture(Look.Money);
             case Role.Title:
@@ -421,8 +445,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 return new Json().Add("kind", "loader").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
                     .Add("loader", new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
             case "graph":
-                return new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false)
-                    .Add("graph", new Json().Add("fill", Look.Notice));
+                return Graph(Look.Notice).Add("touchable", false);
             case "list":
                 var list = new Json().Add("lineGap", Look.Gap);
                 if (owner.Hints.ListItems.TryGetValue(c.FullName, out var items) && items.TryGetValue(s.Index, out var item))
@@ -483,6 +506,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         Bar,
         Title,
         ButtonTitle,
+        Fixed,
     }
 
     private sealed class Slot(int index, string name, ChildKind? kind)

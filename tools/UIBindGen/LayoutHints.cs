@@ -35,6 +35,15 @@ public sealed partial class LayoutHints
     /// <summary>Pictures of a package: item name and colour of a disc drawn for it.</summary>
     public List<(string Package, string Name, string Colour)> Pictures { get; } = [];
 
+    /// <summary>By component, then child index: a fixed place out of the flow.</summary>
+    public Dictionary<string, Dictionary<int, (float X, float Y)>> Places { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the colour of a graph or picture ("#RRGGBB" or "#RRGGBBAA").</summary>
+    public Dictionary<string, Dictionary<int, string>> Colours { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component: the child whose rectangle is a hole in the rest (drawn and touched everywhere else).</summary>
+    public Dictionary<string, int> Holes { get; } = new(StringComparer.Ordinal);
+
     /// <summary>By component: the widest a row of its children may be.</summary>
     public Dictionary<string, float> RowWidths { get; } = new(StringComparer.Ordinal);
 
@@ -153,6 +162,20 @@ public sealed partial class LayoutHints
                 case "transitions" when parts.Length == 3 && FileRegex().IsMatch(parts[2]):
                     hints.TransitionFiles[c.FullName] = parts[2];
                     break;
+                case "place" when parts.Length == 5 && Index(parts[2]) is { } pi && Coordinate(parts[3]) is { } px && Coordinate(parts[4]) is { } py:
+                    if (!hints.Places.TryGetValue(c.FullName, out var places))
+                    {
+                        hints.Places[c.FullName] = places = [];
+                    }
+
+                    places[pi] = (px, py);
+                    break;
+                case "colour" when parts.Length == 4 && Index(parts[2]) is { } ki && LongColourRegex().IsMatch(parts[3]):
+                    Add(hints.Colours, c.FullName, ki, "#" + parts[3]);
+                    break;
+                case "hole" when parts.Length == 3 && Index(parts[2]) is { } hi && c.Children.Any(m => m.Index == hi && m.Child!.Word == "graph"):
+                    hints.Holes[c.FullName] = hi;
+                    break;
                 case "row" when parts.Length == 3 && Num(parts[2]) is { } rw:
                     hints.RowWidths[c.FullName] = rw;
                     break;
@@ -160,7 +183,7 @@ public sealed partial class LayoutHints
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y>, colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
             }
         }
 
@@ -185,6 +208,12 @@ public sealed partial class LayoutHints
 
     private static float? Num(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f && float.IsFinite(v) ? v : null;
+
+    private static float? Coordinate(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
+
+    [System.Text.RegularExpressions.GeneratedRegex("^[0-9A-Fa-f]{6}([0-9A-Fa-f]{2})?$")]
+    private static partial System.Text.RegularExpressions.Regex LongColourRegex();
 
     private static int? Index(string s) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : null;

@@ -155,7 +155,7 @@ public sealed class PackageBindingTests : IDisposable
     public void What_the_views_look_up_by_name_is_in_the_packages()
     {
         PackageBinders.BindAll();
-        foreach (var name in new[] { "A000_common", "A001_common_newMakeup", "C506_rewardAni", "CS605_congratulation", "G001_main", "G008_pause", "G010_setting" })
+        foreach (var name in new[] { "A000_common", "A001_common_newMakeup", "C506_rewardAni", "CS605_congratulation", "G001_main", "G008_pause", "G010_setting", "NM_beginnersGuide" })
         {
             Assert.NotNull(UIPackage.AddPackage("UI/" + name, _host.Runtime.Content));
         }
@@ -178,6 +178,12 @@ public sealed class PackageBindingTests : IDisposable
         var setting = G010_setting.com_setting.CreateInstance()!;
         Assert.IsType<A000_common.btn_vioce>(setting.button11);
         Assert.IsType<A000_common.btn_shake>(setting.button12);
+
+        // the guidance's hole lets the target show and take touches
+        var guide = NM_beginnersGuide.com_beginnersGuide.CreateInstance()!;
+        Assert.Same(guide.com_mask.graph1, guide.com_mask.mask);
+        Assert.True(guide.com_mask.reversedMask);
+        Assert.Equal((720f, 1280f), (guide.com_mask.width, guide.com_mask.height));
 
         foreach (var icon in new[] { "icon_coins", "icon_diamonds", "icon_paypal", "img_rewardDiamond", "img_cash", "congratulation_diamond" })
         {
