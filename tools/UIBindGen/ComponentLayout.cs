@@ -2,9 +2,10 @@ namespace FruitMerge.Tools.UIBindGen;
 
 /// <summary>
 /// Lays out one bound component: index 0 is its background unless it is bound to something else; a view gets
-/// a caption in its first free index and a panel behind its content; a bar's indexes 1 and its first text are
-/// its bar and its title; the other bound children flow in rows in index order; the remaining free indexes hold
-/// empty placeholders.
+/// a caption in its first free index and a panel behind its content; a bar's index 1 and its first text are its
+/// bar and its title; the other bound children flow in rows in index order, each row on its middle line; the
+/// remaining free indexes hold empty placeholders. A view too tall for the screen gives its lists less height,
+/// then drops its caption.
 /// </summary>
 internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 {
@@ -59,7 +60,9 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         {
             head.Add("mask", _slots[hole].Name).Add("reversedMask", true);
         }
-        if (IsButton)
+
+        // a cover over the whole screen does not shrink when pressed
+        if (IsButton && (w < Look.ScreenWidth || h < Look.ScreenHeight))
         {
             head.Add("button", new Json().Add("pressScale", 0.95f));
         }
@@ -180,8 +183,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             flowed[0].Role = Role.ButtonTitle;
         }
 
-        // a button with nothing to show gets a title after its bound children, where the toolkit's title goes
-        if (IsButton && flowed.Count == 0)
+        // a plain button with nothing to show gets a title after its bound children, where the toolkit's title goes
+        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0))
         {
             _slots.Add(new Slot(_slots.Count, "title", null) { Role = Role.ButtonTitle });
         }
