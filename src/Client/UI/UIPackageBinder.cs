@@ -1,3 +1,5 @@
+using FruitMerge.Client.UI.Packages;
+
 namespace FruitMerge.Client.UI;
 
 /// <summary>
@@ -22,20 +24,8 @@ public static class UIPackageBinder
         "NM_spin", "NM_threeDay_excitation", "NM_vip",
     ];
 
-    // package name to its generated binder; the bindings join here, one line each
-    private static readonly Dictionary<string, Action> Binders = new(StringComparer.Ordinal);
-
-    /// <summary>Runs the binder of each package that has one, in <see cref="BinderOrder"/>.</summary>
-    public static void BindAll()
-    {
-        foreach (var package in BinderOrder)
-        {
-            if (Binders.TryGetValue(package, out var bind))
-            {
-                bind();
-            }
-        }
-    }
+    /// <summary>Runs every package's generated binder, in <see cref="BinderOrder"/> (the generated list keeps that order).</summary>
+    public static void BindAll() => PackageBinders.BindAll();
 
     /// <summary>Names the common packages to the UI manager, which loads them when it starts.</summary>
     public static void LoadCommonPackages() => UIMgr.Instance?.RegisterCommonPackages(CommonPackages);

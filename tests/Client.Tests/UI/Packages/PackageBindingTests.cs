@@ -18,6 +18,10 @@ public sealed class PackageBindingTests : IDisposable
 
     private static readonly List<PackageEntry> Manifest = Outputs.Read(Root).Packages;
 
+    [Fact]
+    public void The_generated_binders_run_in_the_start_up_order_of_the_ui_manager() =>
+        Assert.Equal(FruitMerge.Client.UI.UIPackageBinder.BinderOrder, PackageBinders.Packages);
+
     private static readonly Assembly ClientAssembly = typeof(PackageBinders).Assembly;
 
     private readonly HeadlessHost _host = new();
