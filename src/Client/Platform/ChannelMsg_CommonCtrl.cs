@@ -1,7 +1,7 @@
-using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Platform;
@@ -66,15 +66,10 @@ public sealed class ChannelMsg_CommonCtrl : BaseCtrl
             return;
         }
 
-        infoModel!.SendSetPersonal(new SetPersonalData
-        {
-            nick = personal.nick,
-            sex = personal.sex,
-            icon = personal.icon,
-            mobile = personal.mobile,
-            email = personal.email,
-            firebase_token = personal.firebase_token,
-        });
+        // the request body is built from the record by the wire class, so the six fields are listed once
+        var request = new C2S_set_personal();
+        request.SetData(personal);
+        infoModel!.SendSetPersonal(request.data!);
     }
 
     private void OnLoginBindToken(object? payload)

@@ -1,4 +1,4 @@
-using FruitMerge.Client.Data.Account;
+using FruitMerge.Client.Net.Protocol;
 
 namespace FruitMerge.Client.Platform;
 
@@ -14,7 +14,7 @@ public interface IChannelAccount
     void SetPersonal(Personal personal);
 
     /// <summary>Sends "C2S_set_personal"; false when it could not be sent.</summary>
-    bool SendSetPersonal(SetPersonalData data);
+    bool SendSetPersonal(C2S_set_personal_data data);
 
     /// <summary>Adds <paramref name="n"/> to the daily and lifetime counters of a task.</summary>
     void AddTaskCount(string taskKey, int n);

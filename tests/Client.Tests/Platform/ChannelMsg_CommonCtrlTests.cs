@@ -1,6 +1,6 @@
-using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Framework;
 using FruitMerge.Engine.Backends.Headless;
@@ -121,7 +121,7 @@ public sealed class ChannelMsg_CommonCtrlTests : IDisposable
     {
         public Personal? Personal { get; set; }
 
-        public List<SetPersonalData> Sent { get; } = [];
+        public List<C2S_set_personal_data> Sent { get; } = [];
 
         public List<string> Tasks { get; } = [];
 
@@ -129,7 +129,7 @@ public sealed class ChannelMsg_CommonCtrlTests : IDisposable
 
         public void SetPersonal(Personal personal) => Personal = personal;
 
-        public bool SendSetPersonal(SetPersonalData data)
+        public bool SendSetPersonal(C2S_set_personal_data data)
         {
             Sent.Add(data);
             return true;
