@@ -6,9 +6,9 @@ using FruitMerge.Engine.Hosting;
 namespace FruitMerge.Client.Framework;
 
 /// <summary>
-/// The gateway to the engine's stored settings. Only the object, bool and key operations stand here so far; the
-/// player-data code adds the other typed ones. Booleans are stored as the integer 1 for true and 2 for false. Reads and writes of values log the key and the text, with the
-/// logged-in user's id masked in both and the text's secrets (<see cref="LogMask"/>) hidden.
+/// The gateway to the engine's stored settings. Booleans are stored as the integer 1 for true and 2 for false
+/// (never 0), objects as their JSON text. Reads and writes of values log the key and the text, with the logged-in
+/// user's id masked in both and the text's secrets (<see cref="LogMask"/>) hidden.
 /// </summary>
 public static class PrefsUtil
 {
@@ -22,6 +22,39 @@ public static class PrefsUtil
         {
             settings.DeleteKey(key);
         }
+    }
+
+    /// <summary>Removes every key.</summary>
+    public static void DeleteAll() => EngineRuntime.Current.Settings.DeleteAll();
+
+    public static void WriteInt(string key, int value)
+    {
+        EngineRuntime.Current.Settings.SetInt(key, value);
+        LogUtil.LogFormat("[PrefsUtil WriteInt]Key: {0}\n{1}", ForLog(key), value);
+    }
+
+    /// <summary>The stored integer, or the default when the key is absent; the result is logged either way.</summary>
+    public static int ReadInt(string key, int defaultValue)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        var value = settings.HasKey(key) ? settings.GetInt(key, defaultValue) : defaultValue;
+        LogUtil.LogFormat("[PrefsUtil ReadInt]Key: {0}\n{1}", ForLog(key), value);
+        return value;
+    }
+
+    public static void WriteString(string key, string? value)
+    {
+        EngineRuntime.Current.Settings.SetString(key, value ?? string.Empty);
+        LogUtil.LogFormat("[PrefsUtil WriteString]Key: {0}\n{1}", ForLog(key), TextForLog(value ?? string.Empty));
+    }
+
+    /// <summary>The stored text, or "" when the key is absent.</summary>
+    public static string ReadString(string key)
+    {
+        var settings = EngineRuntime.Current.Settings;
+        var value = settings.HasKey(key) ? settings.GetString(key) : string.Empty;
+        LogUtil.LogFormat("[PrefsUtil ReadString]Key: {0}\n{1}", ForLog(key), TextForLog(value));
+        return value;
     }
 
     public static void WriteBool(string key, bool value)

@@ -34,6 +34,9 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
 
     private void OnPreferencesReady(object? payload)
     {
+        // the helpers read the record from now on
+        InfoHelper.Instance.Init();
+        InviteInfoHelper.Instance.Init();
         var login = PlayerDataSeams.GetLoginData();
         var prefs = PreferencesMgr.Instance;
         var now = login?.now ?? TimeMgr.Instance.GetServerSeconds();
