@@ -33,6 +33,7 @@ internal static class LoginHandler
         context.Session.Uid = player.Uid;
         context.Log.LogDebug("[LocalServer]socket {Socket} logged in (login {Count})", context.Session.Number, player.LoginCnt);
 
+        var balances = context.Players.Balances(player.Uid);
         var confKnown = string.Equals(asked.conf_hash, ServerConfig.Hash, StringComparison.Ordinal);
         return new S2C_reg_login
         {
@@ -44,7 +45,7 @@ internal static class LoginHandler
                 invite_code = player.InviteCode,
                 now = (int)context.NowSeconds,
                 reg_time = (int)player.RegTime,
-                basic = AccountBlocks.Basic(player),
+                basic = AccountBlocks.Basic(player, balances),
                 personal = AccountBlocks.Personal(player),
                 preferences = ReadRecord<Preferences>(player.Preferences, "preferences", context) ?? new Preferences(),
                 game_data = ReadRecord<GameData>(player.GameData, "game data", context) ?? new GameData(),
@@ -58,7 +59,7 @@ internal static class LoginHandler
                 game_settings_info = asked.game_settings_info is { } held
                     ? new GameSettingsInfo { hash = held.hash ?? string.Empty, zip = string.Empty }
                     : null,
-                extra_fields = AccountBlocks.Info(player, asked.extra_fields),
+                extra_fields = AccountBlocks.Info(player, asked.extra_fields, balances),
             },
         };
     }

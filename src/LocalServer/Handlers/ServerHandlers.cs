@@ -10,5 +10,8 @@ internal static class ServerHandlers
         LoginHandler.Register(registry);
         HeartbeatHandler.Register(registry);
         InfoHandler.Register(registry);
+        PreferencesHandler.Register(registry);
+        GameDataHandler.Register(registry);
+        BalanceHandler.Register(registry);
     }
 }

@@ -30,6 +30,13 @@ internal sealed class PlayerDatabase : IDisposable
         );
         CREATE INDEX players_device ON players (device_id);
         """,
+        """
+        ALTER TABLE players ADD COLUMN credit INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN usd REAL NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN spec_pp REAL NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN spec_gp REAL NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN spec_aws REAL NOT NULL DEFAULT 0;
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -7,7 +7,7 @@ namespace FruitMerge.LocalServer.Storage;
 /// The players, keyed by the identity a login sends: the player id the client has cached, else its device id. A
 /// login of an identity never seen makes a new player; the next login, in this run or after a restart, finds it.
 /// </summary>
-internal sealed class PlayerStore(PlayerDatabase database, TimeProvider clock)
+internal sealed partial class PlayerStore(PlayerDatabase database, TimeProvider clock)
 {
     private const int MaxIdLength = 64;
     private const int MaxDeviceIdLength = 128;
@@ -49,6 +49,8 @@ internal sealed class PlayerStore(PlayerDatabase database, TimeProvider clock)
             return FindBy(db, tx, "uid", player.Uid)!;
         });
     }
+
+    private PlayerDatabase Database => database;
 
     public PlayerRecord? Find(string uid) => database.Read(db => FindBy(db, null, "uid", uid));
 
