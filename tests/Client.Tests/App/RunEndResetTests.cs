@@ -3,6 +3,7 @@ using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -116,6 +117,15 @@ public sealed class RunEndResetTests
         ["ProjectConst"] = (
             static () => { ProjectConst.ServerUrls = ["wss://other.example"]; ProjectConst.ApplicationId = "com.other"; ProjectConst.ChannelSwitch = true; },
             static () => { Assert.Empty(ProjectConst.ServerUrls); Assert.Equal(string.Empty, ProjectConst.ApplicationId); Assert.False(ProjectConst.ChannelSwitch); }),
+        ["PlayerDataSeams"] = (
+            static () => { PlayerDataSeams.CheckNetworkLost = static () => true; PlayerDataSeams.LoginData = static () => null; },
+            static () => { Assert.Null(PlayerDataSeams.CheckNetworkLost); Assert.Null(PlayerDataSeams.LoginData); }),
+        ["PreferencesUploadIntervals"] = (
+            static () => PreferencesUploadIntervals.Set(weakNetworkPlay: false),
+            static () => Assert.Equal((20f, 10f), (PreferencesUploadIntervals.Normal, PreferencesUploadIntervals.Urgent))),
+        ["StaticConstsA"] = (
+            static () => StaticConstsA.NormalInterval = 9f,
+            static () => Assert.Equal(2f, StaticConstsA.NormalInterval)),
         ["ProtoSender"] = (
             static () => ProtoSender.Current = new NullSender(),
             static () => Assert.Null(ProtoSender.Current)),
