@@ -67,6 +67,57 @@ public sealed class PrefsUtilTests : IDisposable
         Assert.Equal("[", settings.GetString(FirstKey + ".damaged-2"));
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(0, true, false)]
+    [InlineData(7, true, false)]
+    public void A_stored_bool_is_true_only_as_1_whatever_the_default(int stored, bool defaultValue, bool read)
+    {
+        _host.Runtime.Settings.SetInt("k", stored);
+        using var log = new RecordedLog();
+
+        Assert.Equal(read, PrefsUtil.ReadBool("k", defaultValue));
+        Assert.Equal($"[PrefsUtil ReadBool]Key: k\n{read}", Assert.Single(log.Lines).Message);
+    }
+
+    [Fact]
+    public void Bools_are_stored_as_1_and_2_and_an_absent_key_gives_the_default_without_a_line()
+    {
+        PrefsUtil.WriteBool("off", false);
+        PrefsUtil.WriteBool("on", true);
+        Assert.Equal((2, 1), (_host.Runtime.Settings.GetInt("off"), _host.Runtime.Settings.GetInt("on")));
+        Assert.False(PrefsUtil.ReadBool("off", true));
+
+        using var log = new RecordedLog();
+        Assert.True(PrefsUtil.ReadBool("absent", true));
+        Assert.False(PrefsUtil.ReadBool("absent", false));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Ints_and_texts_read_back_an_absent_int_logs_its_default_an_absent_text_is_empty_and_DeleteAll_empties_the_store()
+    {
+        using var log = new RecordedLog();
+        PrefsUtil.WriteInt("n", 42);
+        PrefsUtil.WriteString("s", "hello");
+        Assert.Equal(42, PrefsUtil.ReadInt("n", 0));
+        Assert.Equal("hello", PrefsUtil.ReadString("s"));
+        Assert.Equal(-1, PrefsUtil.ReadInt("absent", -1));
+        Assert.Equal(string.Empty, PrefsUtil.ReadString("absent"));
+        Assert.Equal(
+            ["[PrefsUtil WriteInt]Key: n\n42", "[PrefsUtil WriteString]Key: s\nhello", "[PrefsUtil ReadInt]Key: n\n42", "[PrefsUtil ReadString]Key: s\nhello", "[PrefsUtil ReadInt]Key: absent\n-1", "[PrefsUtil ReadString]Key: absent\n"],
+            log.Lines.Select(static l => l.Message));
+
+        _host.Runtime.Settings.SetString("empty", "");
+        Assert.Null(PrefsUtil.ReadObject<Progress>("empty"));
+        Assert.Contains(log.Lines, static l => l.Message == "[PrefsUtil ReadObject]Key: empty, Data Is Null");
+
+        PrefsUtil.DeleteAll();
+        Assert.False(PrefsUtil.HasKey("n") || PrefsUtil.HasKey("s"));
+    }
+
     private sealed record Progress(int Level);
 
     private sealed class ReadingModel : BaseModel
