@@ -8,11 +8,13 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Consts;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Numbers;
+using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Data;
 
@@ -142,6 +144,35 @@ public sealed class InfoHelper : Singleton<InfoHelper>
         var count = model.GetCount();
         var days = GetLoginDays();
         return model.GetVO(days < count ? days : count);
+    }
+
+    /// <summary>The platform channel's login state.</summary>
+    public bool IsPlatformLoggedIn()
+    {
+        var state = Channel.current?.IsFirebaseLoggedIn() ?? false;
+        LogUtil.Log("登陆公共平台状态  + " + state);
+        return state;
+    }
+
+    public void LoadOwnPlayerHead(GLoader loader) => GetPlayerHead(loader, GetPersonal()?.icon);
+
+    /// <summary>The default head for an empty address; else the downloaded picture, unless the loader is gone by then.</summary>
+    public void GetPlayerHead(GLoader loader, string? url)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        if (string.IsNullOrEmpty(url))
+        {
+            loader.url = GetDefaultHeadUrl();
+            return;
+        }
+
+        SpriteHttpMgr.Instance.DownloadSprite(url, sprite =>
+        {
+            if (sprite is not null && !loader.isDisposed)
+            {
+                loader.texture = sprite.Texture;
+            }
+        }, true);
     }
 
     public void SetVibration(bool on) => VibrationSwitch.SetOpen(on);
