@@ -33,6 +33,12 @@ public sealed class InfoHelper : Singleton<InfoHelper>
     private PreferencesMgr? _preferencesMgr;
     private InfoModel? _infoModel;
 
+    // the references belong to one run
+    static InfoHelper() => RunState.OnRunEnd(typeof(InfoHelper), static () => Instance.Dispose());
+
+    /// <summary>True between <see cref="Init"/> and the end of the run.</summary>
+    public bool IsInit => _infoModel is not null;
+
     /// <summary>Takes the references, then the stored vibration switch.</summary>
     public void Init()
     {

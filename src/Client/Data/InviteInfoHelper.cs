@@ -5,12 +5,16 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Net.Protocol;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Data;
 
 /// <summary>The invitation and wake-up answers over the account information and the login data.</summary>
 public sealed class InviteInfoHelper : Singleton<InviteInfoHelper>
 {
+    // the reference belongs to one run
+    static InviteInfoHelper() => RunState.OnRunEnd(typeof(InviteInfoHelper), static () => Instance.Dispose());
+
     public InfoModel? InfoModel { get; set; }
 
     public void Init() => InfoModel = ModuleMgr.Instance.GetModel(ModelNames.InfoModel) as InfoModel;

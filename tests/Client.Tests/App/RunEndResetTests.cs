@@ -4,6 +4,7 @@ using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -123,6 +124,15 @@ public sealed class RunEndResetTests
         ["PreferencesUploadIntervals"] = (
             static () => PreferencesUploadIntervals.Set(weakNetworkPlay: false),
             static () => Assert.Equal((20f, 10f), (PreferencesUploadIntervals.Normal, PreferencesUploadIntervals.Urgent))),
+        ["InfoHelper"] = (
+            static () => { ModuleMgr.Instance.RegisterModel(ModelNames.InfoModel, new InfoModel()); InfoHelper.Instance.Init(); },
+            static () => Assert.False(InfoHelper.Instance.IsInit)),
+        ["InviteInfoHelper"] = (
+            static () => InviteInfoHelper.Instance.InfoModel = new InfoModel(),
+            static () => Assert.Null(InviteInfoHelper.Instance.InfoModel)),
+        ["InfoCtrl"] = (
+            static () => new InfoCtrl().Init(),
+            static () => Assert.Null(InfoCtrl.Instance)),
         ["StaticConstsA"] = (
             static () => StaticConstsA.NormalInterval = 9f,
             static () => Assert.Equal(2f, StaticConstsA.NormalInterval)),
@@ -249,6 +259,12 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(SpriteHttpMgr))]
+    [InlineData(typeof(PlayerDataSeams))]
+    [InlineData(typeof(PreferencesUploadIntervals))]
+    [InlineData(typeof(StaticConstsA))]
+    [InlineData(typeof(InfoHelper))]
+    [InlineData(typeof(InviteInfoHelper))]
+    [InlineData(typeof(InfoCtrl))]
     [InlineData(typeof(UIMgr))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)

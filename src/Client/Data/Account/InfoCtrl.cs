@@ -4,6 +4,7 @@ using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Data.Account;
 
@@ -14,6 +15,8 @@ namespace FruitMerge.Client.Data.Account;
 public sealed class InfoCtrl : BaseCtrl
 {
     private InfoModel? _infoModel;
+
+    static InfoCtrl() => RunState.OnRunEnd(typeof(InfoCtrl), static () => Instance = null);
 
     /// <summary>The ctrl between its init and its disposal.</summary>
     public static InfoCtrl? Instance { get; private set; }
