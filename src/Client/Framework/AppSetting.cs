@@ -53,6 +53,12 @@ public static class AppSetting
 
     public static bool VideoPreloaded { get; private set; }
 
+    /// <summary>When set, the desktop channel's adverts show the advert overlay and the player watches or closes them.</summary>
+    public static bool AdvertOverlay { get; private set; }
+
+    /// <summary>The Java class of the publisher SDK's plug-in.</summary>
+    public static string PublisherSdkClass { get; private set; } = string.Empty;
+
     /// <summary>The short name printed after "[Application]Init " and "[Application]Enable ".</summary>
     public static string ShortName { get; private set; } = string.Empty;
 
@@ -146,6 +152,7 @@ public static class AppSetting
         PackageName = Read(json, "packageName", PackageName);
         MethodPrefix = Read(json, "methodPrefix", MethodPrefix);
         AndroidChannelClass = Read(json, "androidChannelClass", AndroidChannelClass);
+        PublisherSdkClass = Read(json, "publisherSdkClass", PublisherSdkClass);
         NativeBuildType = Read(json, "nativeBuildType", NativeBuildType);
         PlatformObjects = ReadList(json, "platformObjects", PlatformObjects);
         ShortName = Read(json, "shortName", ShortName);
@@ -184,6 +191,7 @@ public static class AppSetting
             DefaultLanguage = Read(channel, "defaultLanguage", DefaultLanguage);
             InterstitialPreloaded = Read(channel, "interstitialPreloaded", InterstitialPreloaded);
             VideoPreloaded = Read(channel, "videoPreloaded", VideoPreloaded);
+            AdvertOverlay = Read(channel, "advertOverlay", AdvertOverlay);
         }
     }
 
@@ -327,6 +335,10 @@ public static class AppSetting
         DefaultLanguage = "en";
         InterstitialPreloaded = true;
         VideoPreloaded = true;
+
+        // a run without the file (tests) answers adverts at once, as scripted
+        AdvertOverlay = false;
+        PublisherSdkClass = "com.fruitmerge.sdk.TesselPlugin";
         ShortName = "FruitMerge";
         EngineVersion = "1.0";
         CrashReportAndroidId = string.Empty;

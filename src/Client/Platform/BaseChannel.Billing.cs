@@ -12,7 +12,11 @@ public partial class BaseChannel
 
     public virtual void QueryPurchaseHistory() => Log("QueryPurchaseHistory");
 
-    public virtual void QueryProductDetails(ProductDetailsData data) => Log("QueryProductDetails " + JsonUtil.ToJson(data));
+    public virtual void QueryProductDetails(ProductDetailsData data)
+    {
+        Log("QueryProductDetails " + JsonUtil.ToJson(data));
+        DesktopChannelAnswers.KnowProducts(data);
+    }
 
     public virtual void QueryBillingPurchaseHistory() => Log("QueryBillingPurchaseHistory");
 

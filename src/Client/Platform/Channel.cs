@@ -40,6 +40,12 @@ public static class Channel
         current = channel ?? new AndroidChannel();
         current.Init(channelObject);
 
+        // the desktop's adverts are the overlay the player watches, unless the build settings say otherwise
+        if (current.GetPlatformName() == PlatformNameConsts.Base && AppSetting.AdvertOverlay)
+        {
+            DesktopChannelAnswers.UseAdvertOverlay();
+        }
+
         var isDebug = current.IsDebug();
         envKind = (int)(isDebug ? EnvKind.LocalDebug : EnvKind.NetRelease);
         isRelease = current.GetBuildType() == (int)BuildType.Release;

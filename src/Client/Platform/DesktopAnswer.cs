@@ -14,4 +14,10 @@ public enum DesktopAnswer
 
     /// <summary>Nothing comes back, as from a device that never answers.</summary>
     NoAnswer,
+
+    /// <summary>
+    /// Adverts only: the advert overlay shows and the player decides, as on a device: watched when its countdown
+    /// ends, closed early with its close button.
+    /// </summary>
+    Player,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Platform;
@@ -23,6 +24,9 @@ public static class DesktopChannelAnswers
     public const int BillingUserCanceled = 1;
     public const int BillingError = 6;
 
+    /// <summary>The start of the order ids the desktop store gives.</summary>
+    public const string DesktopOrderPrefix = "GPA.desktop.";
+
     private const string SubscriptionMark = "subs_";
 
     private static DesktopAnswer _video;
@@ -31,6 +35,7 @@ public static class DesktopChannelAnswers
     private static DesktopAnswer _login;
     private static DesktopAnswer _verifyMobile;
     private static DesktopAnswer _purchase;
+    private static readonly HashSet<string> SubscriptionIds = new(StringComparer.Ordinal);
 
     static DesktopChannelAnswers() => RunState.OnRunEnd(typeof(DesktopChannelAnswers), Reset);
 
@@ -79,14 +84,40 @@ public static class DesktopChannelAnswers
         _login = DesktopAnswer.Success;
         _verifyMobile = DesktopAnswer.Success;
         _purchase = DesktopAnswer.Success;
+        SubscriptionIds.Clear();
     }
 
-    /// <summary>A rewarded video: rewarded when watched, closed without reward when closed early, load failure when failed.</summary>
+    /// <summary>The desktop's adverts show the advert overlay and wait for the player (the build settings ask for it in the game).</summary>
+    public static void UseAdvertOverlay()
+    {
+        _video = DesktopAnswer.Player;
+        _interstitial = DesktopAnswer.Player;
+    }
+
+    /// <summary>The products the store was asked about: those of its subscription list are bought as subscriptions.</summary>
+    public static void KnowProducts(ProductDetailsData? details)
+    {
+        foreach (var id in details?.subs_list ?? [])
+        {
+            if (!string.IsNullOrEmpty(id))
+            {
+                SubscriptionIds.Add(id);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A rewarded video: rewarded when watched, closed without reward when closed early, load failure when failed;
+    /// with <see cref="DesktopAnswer.Player"/> the advert overlay shows and the player watches or closes it.
+    /// </summary>
     public static void AnswerShowVideo(ChannelCallBackApi? api, string placementKey)
     {
         placementKey ??= string.Empty;
         switch (Answerable(api, Video))
         {
+            case DesktopAnswer.Player:
+                TesselEditorHelper.ShowReward(placementKey, new DesktopAdvertListener(api!).Deliver);
+                break;
             case DesktopAnswer.Success:
                 api!.onVideoAdRewarded(placementKey);
                 break;
@@ -99,12 +130,18 @@ public static class DesktopChannelAnswers
         }
     }
 
-    /// <summary>An interstitial: closed after showing (also when closed early: it has no reward), or failed to load.</summary>
+    /// <summary>
+    /// An interstitial: closed after showing (also when closed early: it has no reward), or failed to load; with
+    /// <see cref="DesktopAnswer.Player"/> the advert overlay shows until its countdown ends or the player closes it.
+    /// </summary>
     public static void AnswerShowInterstitial(ChannelCallBackApi? api, string placementKey)
     {
         placementKey ??= string.Empty;
         switch (Answerable(api, Interstitial))
         {
+            case DesktopAnswer.Player:
+                TesselEditorHelper.ShowInterstitial(placementKey, new DesktopAdvertListener(api!).Deliver);
+                break;
             case DesktopAnswer.Success:
             case DesktopAnswer.ClosedEarly:
                 api!.onInterstitialAdClose(placementKey);
@@ -148,21 +185,26 @@ public static class DesktopChannelAnswers
     }
 
     /// <summary>
-    /// A billing flow: a bought subscription for a product id that contains "subs_", a bought in-app product (its
-    /// purchase inside the store's signed text, unsigned here) for any other id; the store's cancel or error code
-    /// otherwise.
+    /// A billing flow: a bought subscription for a product of the store's subscription list or whose id contains
+    /// "subs_", a bought in-app product (its purchase inside the store's signed text, unsigned here) for any other id;
+    /// the store's cancel or error code otherwise. Each purchase has an order id and a token of its own; whether it
+    /// counts is the game server's to decide.
     /// </summary>
     public static void AnswerLaunchBillingFlow(ChannelCallBackApi? api, string productId)
     {
         productId ??= string.Empty;
         switch (Answerable(api, Purchase))
         {
-            case DesktopAnswer.Success when productId.Contains(SubscriptionMark, StringComparison.Ordinal):
-                api!.onBillingSubscribePurchased(JsonUtil.ToJson(new PurchaseData { productId = productId }));
+            case DesktopAnswer.Success when SubscriptionIds.Contains(productId) || productId.Contains(SubscriptionMark, StringComparison.Ordinal):
+                api!.onBillingSubscribePurchased(JsonUtil.ToJson(NewPurchase(productId)));
                 break;
             case DesktopAnswer.Success:
                 // every road of a purchase must run on the desktop, so in-app products are bought too
-                api!.onBillingIapPurchased(JsonUtil.ToJson(new IapPurchaseData { purchaseData = JsonUtil.ToJson(new PurchaseData { productId = productId }) }));
+                api!.onBillingIapPurchased(JsonUtil.ToJson(new IapPurchaseData
+                {
+                    purchaseData = JsonUtil.ToJson(NewPurchase(productId)),
+                    packageName = AppSetting.PackageName,
+                }));
                 break;
             case DesktopAnswer.ClosedEarly:
                 api!.onBillingPurchasesResult(BillingUserCanceled.ToString(CultureInfo.InvariantCulture));
@@ -183,6 +225,16 @@ public static class DesktopChannelAnswers
         mobile = TestMobile,
         email = TestEmail,
         firebase_token = TestToken,
+    };
+
+    /// <summary>A purchase as a store reports it, with a fresh order id and token.</summary>
+    public static PurchaseData NewPurchase(string productId) => new()
+    {
+        orderId = DesktopOrderPrefix + Guid.NewGuid().ToString("N"),
+        packageName = AppSetting.PackageName,
+        productId = productId ?? string.Empty,
+        purchaseTime = Engine.Core.SystemClock.UtcNow.ToUnixTimeMilliseconds(),
+        purchaseToken = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)),
     };
 
     private static void Script(ref DesktopAnswer slot, DesktopAnswer value) => slot = value;

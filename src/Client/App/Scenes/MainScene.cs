@@ -227,6 +227,7 @@ public sealed class MainScene : BaseScene
     {
         var channel = ChannelMgr.Instance;
         var isNew = ProjectApplication.Current?.IsNewInstall == true;
+        channel.ReportSdkChannel();
         channel.EndTimedEvent("loading_time", LoadingTimeLimit, true);
         if (isNew)
         {

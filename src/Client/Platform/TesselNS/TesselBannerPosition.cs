@@ -1,0 +1,7 @@
+namespace FruitMerge.Client.Platform.TesselNS;
+
+public enum TesselBannerPosition
+{
+    bottomCenter,
+    topCenter,
+}

@@ -1,0 +1,7 @@
+namespace FruitMerge.Client.Platform.TesselNS;
+
+public enum TesselSDKItemConsumeState
+{
+    TesselSDKItemConsumeStateUnconsumed,
+    TesselSDKItemConsumeStateConsumed,
+}

@@ -1,0 +1,5 @@
+namespace FruitMerge.Client.Platform.TesselNS;
+
+public sealed class TesselSDKLinkWithGameCenterResult
+{
+}

@@ -1,0 +1,12 @@
+namespace FruitMerge.Client.Platform.TesselNS;
+
+public enum TesselSDKSubscriptionState
+{
+    REFUND,
+    TERMINATED,
+    INIT,
+    ACTIVE,
+    GRACE,
+    REVERSED,
+    CANCEL,
+}
