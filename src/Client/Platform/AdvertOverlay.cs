@@ -20,6 +20,9 @@ public sealed class AdvertOverlay
     private const float CardHeight = 600f;
     private const float ButtonHeight = 96f;
 
+    // the rounded display face the game registers; the default font stands in without it
+    private const string TitleFont = "baloo";
+
     private static readonly Color Dim = new(0.05f, 0.06f, 0.12f, 0.78f);
     private static readonly Color Card = new(1f, 0.97f, 0.9f);
     private static readonly Color CardEdge = new(0.98f, 0.63f, 0.18f);
@@ -50,7 +53,9 @@ public sealed class AdvertOverlay
         card.SetXY(left, top);
         _root.AddChild(card);
 
-        _root.AddChild(Text("title", title, 44f, Ink, left, top + 48f, CardWidth));
+        var heading = Text("title", title, 44f, Ink, left, top + 48f, CardWidth);
+        heading.font = TitleFont;
+        _root.AddChild(heading);
         _status = Text("status", string.Empty, 28f, Quiet, left, top + 116f, CardWidth);
         _root.AddChild(_status);
         _countdown = Text("countdown", string.Empty, 150f, Accent, left, top + 170f, CardWidth);
@@ -116,10 +121,11 @@ public sealed class AdvertOverlay
         var button = new GComponent { name = name };
         button.SetSize(width, ButtonHeight);
         button.SetXY(x, y);
-        var face = new GGraph { name = "face", touchable = false };
+        var face = new GGraph { name = "face" };
         face.DrawRect(width, ButtonHeight, 0f, Color.Black, fill);
         button.AddChild(face);
         var text = Text("label", label, 40f, Color.White, 0f, (ButtonHeight - 52f) / 2f, width);
+        text.font = TitleFont;
         button.AddChild(text);
         button.onClick.Add(() => onClick());
         return button;

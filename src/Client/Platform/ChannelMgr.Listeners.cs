@@ -103,7 +103,7 @@ public sealed partial class ChannelMgr
             return;
         }
 
-        _ = WSNetMgr.Instance.Send(new C2S_adwords { data = new C2S_adwords_data { referrer = adwords } });
+        _ = new C2S_adwords { data = new C2S_adwords_data { referrer = adwords } }.Send();
         LogUtil.Log(Tag + "OnSendAdwords adwords:" + adwords);
     }
 

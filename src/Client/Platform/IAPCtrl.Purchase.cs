@@ -1,7 +1,6 @@
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Proto;
-using FruitMerge.Client.Net;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Util;
 
@@ -100,7 +99,7 @@ public sealed partial class IAPCtrl
     }
 
     private static void SendConsume(IAPItem item) =>
-        _ = WSNetMgr.Instance.Send(new C2S_consume_IAP_item { data = new C2S_consume_IAP_item_data { order_id = item.order_id, count = item.count } });
+        _ = new C2S_consume_IAP_item { data = new C2S_consume_IAP_item_data { order_id = item.order_id, count = item.count } }.Send();
 
     private static void OnConsumeReply(BaseS2CJsonProto reply)
     {
@@ -234,7 +233,7 @@ public sealed partial class IAPCtrl
     // a verification that could not be sent is a failed purchase the player sees, never a success
     private static void SendOrFail(BaseC2SJsonProto request, string what)
     {
-        if (WSNetMgr.Instance.Send(request))
+        if (request.Send())
         {
             return;
         }

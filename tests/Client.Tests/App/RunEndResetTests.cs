@@ -103,6 +103,27 @@ public sealed class RunEndResetTests
                 Assert.False(NetworkStateUtil.isPaused);
                 Assert.Equal(DesktopAnswer.Success, DesktopChannelAnswers.Login);
             }),
+        ["PublisherSdk"] = (
+            static () =>
+            {
+                PlatformAccount.Current = new Platform.FakePlatformAccount();
+                OrvantaSDK.Bridge = new EditorSdkStub();
+                OrvantaSDK.InitSDK();
+                OrvantaSDK.GiveItem("iap_x");
+                OrvantaSDK.InterstitialPlacement = "other";
+                TesselEditorHelper.ShowReward("wheel", static (_, _) => { });
+                DesktopChannelAnswers.UseAdvertOverlay();
+            },
+            static () =>
+            {
+                Assert.Null(PlatformAccount.Current);
+                Assert.False(OrvantaSDK.IsInitSucceed);
+                Assert.Empty(OrvantaSDK.Given);
+                Assert.Equal(OrvantaSDK.RewardedPlacement, OrvantaSDK.InterstitialPlacement);
+                Assert.False(TesselEditorHelper.RewardShowing);
+                Assert.Null(TesselCallbackManager.rewardedVideoListener);
+                Assert.Equal(DesktopAnswer.Success, DesktopChannelAnswers.Video);
+            }),
         ["CrashReportSDK"] = (
             static () => { CrashReportSDK.Plugin = new CrashReportAndVibrationTests.FakeCrashPlugin(); CrashReportSDK.SetUserInfo("en", "1.0", "user-1"); },
             static () => { Assert.Null(CrashReportSDK.Plugin); Assert.Equal(string.Empty, CrashReportSDK.userId); }),
@@ -244,6 +265,19 @@ public sealed class RunEndResetTests
     [InlineData(typeof(ChannelFlagUtil))]
     [InlineData(typeof(ChannelMsg_CommonCtrl))]
     [InlineData(typeof(CrashReportSDK))]
+    [InlineData(typeof(PlatformAccount))]
+    [InlineData(typeof(OrvantaSDK))]
+    [InlineData(typeof(OrvantaSDKCtrl))]
+    [InlineData(typeof(InterstitialCtrl))]
+    [InlineData(typeof(InterstitialState))]
+    [InlineData(typeof(IAPCtrl))]
+    [InlineData(typeof(IAPProductHelper))]
+    [InlineData(typeof(StatisticCtrl))]
+    [InlineData(typeof(TesselAndroid))]
+    [InlineData(typeof(AdBridgeAndroidEx))]
+    [InlineData(typeof(TesselCallbackManager))]
+    [InlineData(typeof(EditorSdkStub))]
+    [InlineData(typeof(TesselEditorHelper))]
     [InlineData(typeof(VibrationSwitch))]
     [InlineData(typeof(LogUtil))]
     [InlineData(typeof(CipherKeys))]
