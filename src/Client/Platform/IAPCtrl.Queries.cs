@@ -42,7 +42,7 @@ public sealed partial class IAPCtrl
 
     public bool IsSubscribe(int rowId)
     {
-        var row = IAPVOModel.Instance.GetVO(rowId);
+        var row = GetIAPVO(rowId);
         return row is not null && row.productType == PurchaseTypeConsts.Subscribe && IsSubscribe(GetProductId(row));
     }
 
@@ -70,11 +70,22 @@ public sealed partial class IAPCtrl
 
     public IReadOnlyList<int> GetGoodsIds() => _goodsIds;
 
-    public static IAPVO? GetIAPVO(int rowId) => IAPVOModel.Instance.GetVO(rowId);
+    public IAPVO? GetIAPVO(int rowId)
+    {
+        foreach (var row in Rows())
+        {
+            if (row.id == rowId)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 
     public IAPVO? GetIAPVOByProductId(string productId) => _productRows.GetValueOrDefault(productId);
 
-    public static int GetCount(int rowId) => IAPVOModel.Instance.GetVO(rowId)?.count ?? 0;
+    public int GetCount(int rowId) => GetIAPVO(rowId)?.count ?? 0;
 
     private static long Grace => (long)TimeMgr.HeartBeatInterval;
 }

@@ -43,6 +43,9 @@ public sealed partial class IAPCtrl : BaseCtrl
 
     public bool IsInitialised => _initialised;
 
+    /// <summary>The purchase table's rows in table order; tests may give their own.</summary>
+    internal Func<IReadOnlyList<IAPVO>> Rows { get; set; } = static () => IAPVOModel.Instance.GetVOList();
+
     public IAPVO? FirstGoods => _firstGoods;
 
     public IAPVO? FirstSubscribe => _firstSubscribe;
@@ -117,7 +120,7 @@ public sealed partial class IAPCtrl : BaseCtrl
     {
         _goodsIds = [];
         _subscribeIds = [];
-        var rows = IAPVOModel.Instance.GetVOList();
+        var rows = Rows();
         if (rows.Count == 0)
         {
             return;

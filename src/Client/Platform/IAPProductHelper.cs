@@ -50,7 +50,7 @@ public static class IAPProductHelper
     {
         if (_subscribeRow is null && IAPCtrl.Instance is { SubscribeIds.Count: > 0 } ctrl)
         {
-            _subscribeRow = IAPVOModel.Instance.GetVO(ctrl.SubscribeIds[0]);
+            _subscribeRow = ctrl.GetIAPVO(ctrl.SubscribeIds[0]);
         }
 
         return _subscribeRow;
