@@ -192,14 +192,23 @@ public sealed class NativeChannelTests : IDisposable
     }
 
     [Fact]
-    public void The_publisher_channel_reports_an_interstitial_ready_even_without_one()
+    public void The_publisher_channel_reports_an_interstitial_ready_whatever_the_sdk_says()
     {
         var channel = Start(new OrvantaChannel());
+        OrvantaSDK.Bridge = new NoAdverts();
 
         Assert.Equal(PlatformNameConsts.Orvanta, channel.GetPlatformName());
         Assert.True(channel.IsInterstitialPreloaded("wheel"));
         Assert.False(channel.IsVideoPreloaded("wheel"));
         Assert.Equal(1, _log.Count(LogKind.Log, "[Channel]IsInterstitialPreloaded wheel HasInterstitial:False"));
+    }
+
+    // the publisher SDK with nothing loaded
+    private sealed class NoAdverts : TesselAndroid
+    {
+        public override bool HasInterstitial(string placement) => false;
+
+        public override bool HasRewardedVideo(string placement) => false;
     }
 
     [Fact]
