@@ -43,8 +43,8 @@ public sealed partial class IAPCtrl : BaseCtrl
 
     public bool IsInitialised => _initialised;
 
-    /// <summary>The purchase table's rows in table order; tests may give their own.</summary>
-    internal Func<IReadOnlyList<IAPVO>> Rows { get; set; } = static () => IAPVOModel.Instance.GetVOList();
+    /// <summary>The purchase table's rows in table order; a test or tool may give rows of its own.</summary>
+    public Func<IReadOnlyList<IAPVO>> Rows { get; set; } = static () => IAPVOModel.Instance.GetVOList();
 
     public IAPVO? FirstGoods => _firstGoods;
 

@@ -6,7 +6,7 @@ namespace FruitMerge.LocalServer.Handlers;
 /// <summary>The player's account information blocks, by the names a request asks for (the login's extra fields and <c>C2S_info</c>).</summary>
 internal static class AccountBlocks
 {
-    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null)
+    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null, List<IAPItem>? purchases = null)
     {
         _ = player;
         return new Basic
@@ -16,7 +16,7 @@ internal static class AccountBlocks
             USD = balances?.Usd ?? 0,
             SPEC_COIN = new SPEC_COIN_Basic { PP = balances?.SpecPP ?? 0, GP = balances?.SpecGP ?? 0, AWS = balances?.SpecAws ?? 0 },
             gifts_switch = true,
-            IAP_items = [],
+            IAP_items = purchases ?? [],
             REDEEM_INVITEs = new RedeemInvite { INVITE = [] },
         };
     }
@@ -33,7 +33,7 @@ internal static class AccountBlocks
     /// The blocks named in <paramref name="names"/>; names of blocks this server keeps nothing for ("msgs",
     /// "share_tasks", "games") and unknown names add nothing.
     /// </summary>
-    public static S2C_info_data Info(PlayerRecord player, IEnumerable<string?>? names, PlayerBalances? balances = null)
+    public static S2C_info_data Info(PlayerRecord player, IEnumerable<string?>? names, PlayerBalances? balances = null, List<IAPItem>? purchases = null)
     {
         var data = new S2C_info_data();
         foreach (var name in names ?? [])
@@ -41,7 +41,7 @@ internal static class AccountBlocks
             switch (name)
             {
                 case C2S_info.Basic:
-                    data.basic = Basic(player, balances);
+                    data.basic = Basic(player, balances, purchases);
                     break;
                 case C2S_info.Personal:
                     data.personal = Personal(player);

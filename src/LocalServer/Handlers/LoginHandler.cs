@@ -34,6 +34,7 @@ internal static class LoginHandler
         context.Log.LogDebug("[LocalServer]socket {Socket} logged in (login {Count})", context.Session.Number, player.LoginCnt);
 
         var balances = context.Players.Balances(player.Uid);
+        var purchases = PurchaseHandler.Items(context.Players, player.Uid);
         var confKnown = string.Equals(asked.conf_hash, ServerConfig.Hash, StringComparison.Ordinal);
         return new S2C_reg_login
         {
@@ -45,7 +46,7 @@ internal static class LoginHandler
                 invite_code = player.InviteCode,
                 now = (int)context.NowSeconds,
                 reg_time = (int)player.RegTime,
-                basic = AccountBlocks.Basic(player, balances),
+                basic = AccountBlocks.Basic(player, balances, purchases),
                 personal = AccountBlocks.Personal(player),
                 preferences = ReadRecord<Preferences>(player.Preferences, "preferences", context) ?? new Preferences(),
                 game_data = ReadRecord<GameData>(player.GameData, "game data", context) ?? new GameData(),
@@ -59,7 +60,7 @@ internal static class LoginHandler
                 game_settings_info = asked.game_settings_info is { } held
                     ? new GameSettingsInfo { hash = held.hash ?? string.Empty, zip = string.Empty }
                     : null,
-                extra_fields = AccountBlocks.Info(player, asked.extra_fields, balances),
+                extra_fields = AccountBlocks.Info(player, asked.extra_fields, balances, purchases),
             },
         };
     }

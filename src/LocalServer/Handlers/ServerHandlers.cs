@@ -13,5 +13,6 @@ internal static class ServerHandlers
         PreferencesHandler.Register(registry);
         GameDataHandler.Register(registry);
         BalanceHandler.Register(registry);
+        PurchaseHandler.Register(registry);
     }
 }

@@ -37,6 +37,19 @@ internal sealed class PlayerDatabase : IDisposable
         ALTER TABLE players ADD COLUMN spec_gp REAL NOT NULL DEFAULT 0;
         ALTER TABLE players ADD COLUMN spec_aws REAL NOT NULL DEFAULT 0;
         """,
+        """
+        CREATE TABLE purchases (
+            order_id TEXT PRIMARY KEY NOT NULL,
+            uid TEXT NOT NULL REFERENCES players (uid),
+            product_id TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            start_time INTEGER NOT NULL,
+            expire_time INTEGER NOT NULL,
+            consumed INTEGER NOT NULL
+        );
+        CREATE INDEX purchases_uid ON purchases (uid);
+        """,
     ];
 
     private readonly SqliteConnection _connection;

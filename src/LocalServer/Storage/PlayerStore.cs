@@ -50,9 +50,10 @@ internal sealed partial class PlayerStore(PlayerDatabase database, TimeProvider 
         });
     }
 
-    private PlayerDatabase Database => database;
+    internal PlayerDatabase Database => database;
 
     public PlayerRecord? Find(string uid) => database.Read(db => FindBy(db, null, "uid", uid));
+
 
     public int Count() => database.Read(db =>
     {
