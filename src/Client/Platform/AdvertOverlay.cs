@@ -124,7 +124,7 @@ public sealed class AdvertOverlay
         var face = new GGraph { name = "face" };
         face.DrawRect(width, ButtonHeight, 0f, Color.Black, fill);
         button.AddChild(face);
-        var text = Text("label", label, 40f, Color.White, 0f, (ButtonHeight - 52f) / 2f, width);
+        var text = Text("label", label, 40f, Color.White, 0f, ((ButtonHeight - 52f) / 2f) + 4f, width);
         text.font = TitleFont;
         button.AddChild(text);
         button.onClick.Add(() => onClick());
