@@ -29,6 +29,7 @@ public sealed class IAPCtrlTests : IDisposable
     public void Dispose()
     {
         _iap.Dispose();
+        TimeMgr.Instance.Dispose();
         ChannelMgr.Instance.Dispose();
         _log.Dispose();
         _host.Dispose();

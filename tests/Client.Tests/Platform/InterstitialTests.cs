@@ -35,6 +35,7 @@ public sealed class InterstitialTests : IDisposable
     public void Dispose()
     {
         _ctrl.Dispose();
+        Client.Util.TimeMgr.Instance.Dispose();
         ChannelMgr.Instance.Dispose();
         _log.Dispose();
         _host.Dispose();

@@ -11,6 +11,7 @@ using FruitMerge.Engine.Backends.Headless;
 namespace FruitMerge.LocalServer.Tests.Handlers;
 
 // the client's purchase road against this server: the desktop store, the verification here, the delivery there
+[Collection(EngineRuns.Name)]
 public sealed class PurchaseTests : IAsyncLifetime
 {
     private static readonly DateTimeOffset Now = new(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
