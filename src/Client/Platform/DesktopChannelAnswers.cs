@@ -7,9 +7,10 @@ namespace FruitMerge.Client.Platform;
 /// <summary>
 /// What the desktop channel answers where a device would answer later through <see cref="ChannelCallBackApi"/>:
 /// adverts, shares, logins, number checks and purchases. Each operation has its scripted <see cref="DesktopAnswer"/>,
-/// <see cref="DesktopAnswer.Success"/> unless a test sets another for its run; the answer is a callback on the
-/// receiver, so its message reaches the listeners at the dispatcher's next frame step as a device's would. Main thread
-/// only.
+/// <see cref="DesktopAnswer.Success"/> unless a test sets another for its run, or, for adverts,
+/// <see cref="DesktopAnswer.Player"/> when the build settings ask for the advert overlay; the answer is a callback on
+/// the receiver, so its message reaches the listeners at the dispatcher's next frame step as a device's would. Main
+/// thread only.
 /// </summary>
 public static class DesktopChannelAnswers
 {
