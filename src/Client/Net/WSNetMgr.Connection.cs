@@ -123,7 +123,6 @@ public sealed partial class WSNetMgr
         _isConnecting = true;
         _isConnected = false;
         LogUtil.Log(Tag + "Start ProxyConnection");
-        _ = SocketEventPump.Instance;
         WSNetProxyMgr.Instance.Connect(_urls, OnProxyConnected);
         AppDispatcher.Instance.Dispatch(AppMsg.NetConnectStart, null);
     }

@@ -91,6 +91,8 @@ public class WebSocketConnection
             return;
         }
 
+        // made here, on the main thread, so that the socket's tasks find it
+        _ = SocketEventPump.Instance;
         _ = ConnectAsync(socket);
     }
 
