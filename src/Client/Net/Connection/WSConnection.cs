@@ -16,6 +16,7 @@ public class WSConnection : WebSocketConnection
     static WSConnection() => RunState.OnRunEnd(typeof(WSConnection), static () =>
     {
         _localServerFolder = null;
+        IdleTimeout = KeepAlive;
         Create = static (index, url) => new WSConnection(index, url);
     });
 

@@ -20,6 +20,9 @@ public class WebSocketConnection
     /// <summary>Ping period, and how long the socket may stay silent before it is closed.</summary>
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(15);
 
+    /// <summary>How long a socket may go without a message before it is closed; tests shorten it.</summary>
+    internal static TimeSpan IdleTimeout { get; set; } = KeepAlive;
+
     /// <summary>The longest message read; a longer one closes the socket.</summary>
     public const int MaxMessageLength = ProtoFrameDecoder.MaxFrameLength;
 
@@ -226,14 +229,14 @@ public class WebSocketConnection
                 WebSocketReceiveResult result;
                 using (var idle = CancellationTokenSource.CreateLinkedTokenSource(_life.Token))
                 {
-                    idle.CancelAfter(KeepAlive);
+                    idle.CancelAfter(IdleTimeout);
                     try
                     {
                         result = await socket.ReceiveAsync(buffer, idle.Token).ConfigureAwait(false);
                     }
                     catch (OperationCanceledException) when (!_life.IsCancellationRequested)
                     {
-                        Post(() => EndWithClose(AbnormalClosure, $"no message for {KeepAlive.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s"));
+                        Post(() => EndWithClose(AbnormalClosure, $"no message for {IdleTimeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s"));
                         return;
                     }
                 }
