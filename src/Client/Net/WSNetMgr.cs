@@ -78,8 +78,6 @@ public sealed partial class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     {
         base.OnCreate();
         ProtoSender.Current = this;
-        NetworkStateUtil.IsSocketConnected = () => _isConnected;
-        JsonConfigParser.RaiseNetState = () => SetState(ConnectionState.ConfigParseError);
         AddNoLogSendType(ProtoNames.C2S_heartbeat);
         AddNoLogResponseType(ProtoNames.S2C_heartbeat);
     }
@@ -88,6 +86,8 @@ public sealed partial class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     public override void Init()
     {
         base.Init();
+        NetworkStateUtil.IsSocketConnected = () => _isConnected;
+        JsonConfigParser.RaiseNetState = () => SetState(ConnectionState.ConfigParseError);
         AddListener();
         _idBase = TimeMgr.Instance.GetUnixSeconds();
         _idCounter = 0;

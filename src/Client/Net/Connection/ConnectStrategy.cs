@@ -22,7 +22,8 @@ public abstract class ConnectStrategy
             LogUtil.Log($"[WSNetProxyMgr]OnError: 连接异常{connection.Url},{text}");
         }
 
-        connection.ClearHandlers();
+        // a failed attempt is never taken: let go of its socket
+        connection.Close();
     }
 
     public virtual void OnOpen(WebSocketConnection connection) => connection.ClearHandlers();
@@ -34,7 +35,7 @@ public abstract class ConnectStrategy
             LogUtil.Log($"[WSNetProxyMgr]OnClose: 连接关闭{connection.Url},{code},{reason}");
         }
 
-        connection.ClearHandlers();
+        connection.Close();
     }
 
     protected void Attach(WSConnection connection)
