@@ -1,4 +1,5 @@
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Hosting;
 using FruitMerge.Engine.Storage;
 
 namespace FruitMerge.Client.Net.Connection;
@@ -35,10 +36,10 @@ public class WSConnection : WebSocketConnection
     /// <summary>What makes a connection for an attempt; tests put stand-ins here.</summary>
     public static Func<int, string, WSConnection> Create { get; set; } = static (index, url) => new WSConnection(index, url);
 
-    /// <summary>Where the local server keeps its certificate: the game's data folder followed by "server", unless set.</summary>
+    /// <summary>Where the local server keeps its certificate: the run's data folder followed by "server", unless set.</summary>
     public static string LocalServerFolder
     {
-        get => _localServerFolder ?? Path.Combine(DataFolders.DefaultDataFolder(), "server");
+        get => _localServerFolder ?? Path.Combine(EngineRuntime.HasCurrent ? EngineRuntime.Current.DataFolder : DataFolders.DefaultDataFolder(), "server");
         set => _localServerFolder = value;
     }
 
