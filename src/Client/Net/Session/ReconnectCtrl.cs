@@ -7,7 +7,6 @@ using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
-using FruitMerge.Engine.Device;
 
 namespace FruitMerge.Client.Net.Session;
 
@@ -168,7 +167,7 @@ public sealed class ReconnectCtrl : BaseCtrl
 
     private void OnNetError(object? _)
     {
-        Channel.current?.OnEventParam(ConnectErrorEvent, DeviceNetwork.Reachability.ToString());
+        Channel.current?.OnEventParam(ConnectErrorEvent, Channel.current.GetNetwork());
         AutoReconnectLogin();
     }
 

@@ -1,3 +1,4 @@
+using FruitMerge.Client.Config;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Framework.Dispatch;
@@ -143,5 +144,14 @@ public sealed class ConnectionStateTests : IDisposable
         Assert.Empty(_fx.Events);
         Assert.Same(current, _fx.Mgr.CurrentConnection);
         Assert.True(_fx.Mgr.IsConnected);
+    }
+
+    [Fact]
+    public void A_configuration_that_fails_to_parse_sets_ConfigParseError()
+    {
+        JsonConfigParser.RaiseNetState!();
+
+        Assert.Equal(["ConfigParseError"], _fx.Events);
+        Assert.Equal(ConnectionState.ConfigParseError, _fx.Mgr.GetState());
     }
 }
