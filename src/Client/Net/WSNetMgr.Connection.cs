@@ -391,23 +391,32 @@ public sealed partial class WSNetMgr
             return;
         }
 
-        if (_pending.Remove(id, out var completion))
-        {
-            _pendingIds.Remove(id);
-            completion.TrySetResult(reply);
-        }
+        _pending.Remove(id, out var completion);
 
         // an answer to a later request means the earlier ones will not be answered
+        List<TaskCompletionSource<BaseS2CJsonProto>>? dropped = null;
         for (var i = _pendingIds.Count - 1; i >= 0; i--)
         {
             var pendingId = _pendingIds[i];
-            if (pendingId <= id)
+            if (pendingId > id)
             {
-                _pendingIds.RemoveAt(i);
-                if (_pending.Remove(pendingId, out var dropped))
-                {
-                    dropped.TrySetCanceled();
-                }
+                continue;
+            }
+
+            _pendingIds.RemoveAt(i);
+            if (_pending.Remove(pendingId, out var earlier))
+            {
+                (dropped ??= []).Add(earlier);
+            }
+        }
+
+        // the tables are settled first: an awaiting caller resumes inside these calls and may send or close
+        completion?.TrySetResult(reply);
+        if (dropped is not null)
+        {
+            foreach (var earlier in dropped)
+            {
+                earlier.TrySetCanceled();
             }
         }
     }

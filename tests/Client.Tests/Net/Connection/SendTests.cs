@@ -1,6 +1,7 @@
 using System.Globalization;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
@@ -91,6 +92,23 @@ public sealed class SendTests : IDisposable
 
         _fx.Timers.Step();
         Assert.Equal([b.id], heard);
+    }
+
+    [Fact]
+    public void A_caller_that_closes_when_its_wait_is_dropped_leaves_the_tables_sound()
+    {
+        var connection = _fx.ConnectAndOpen();
+        _fx.LogIn();
+        var requests = new[] { new C2S_heartbeat(), new C2S_heartbeat(), new C2S_heartbeat() };
+        var tasks = requests.Select(_fx.Mgr.SendRpcTask).ToArray();
+        _ = tasks[1].ContinueWith(_ => _fx.Mgr.Close(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+        connection.PeerSends(Reply(requests[2].id));
+
+        Assert.True(tasks[2].IsCompletedSuccessfully);
+        Assert.True(tasks[0].IsCanceled && tasks[1].IsCanceled);
+        Assert.Empty(_fx.Mgr.PendingIds);
+        Assert.Equal(ConnectionState.Closed, _fx.Mgr.GetState());
     }
 
     [Fact]
