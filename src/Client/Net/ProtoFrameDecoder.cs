@@ -31,8 +31,24 @@ public sealed class ProtoFrameDecoder
         _replyClass = replyClass;
     }
 
+    /// <summary>
+    /// Whether the last frame given was damaged (as opposed to a good one, or one of a message name nobody
+    /// registered, which is only skipped).
+    /// </summary>
+    public bool LastFailed { get; private set; }
+
     /// <summary>The reply a text frame holds, or null (logged).</summary>
     public BaseS2CJsonProto? DecodeText(string? text)
+    {
+        _unregistered = false;
+        var reply = DecodeTextCore(text);
+        LastFailed = reply is null && !_unregistered;
+        return reply;
+    }
+
+    private bool _unregistered;
+
+    private BaseS2CJsonProto? DecodeTextCore(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -60,6 +76,14 @@ public sealed class ProtoFrameDecoder
 
     /// <summary>The reply a binary frame holds, its form told by the first byte; or null (logged).</summary>
     public BaseS2CJsonProto? DecodeBinary(byte[]? bytes)
+    {
+        _unregistered = false;
+        var reply = DecodeBinaryCore(bytes);
+        LastFailed = reply is null && !_unregistered;
+        return reply;
+    }
+
+    private BaseS2CJsonProto? DecodeBinaryCore(byte[]? bytes)
     {
         if (bytes is null || bytes.Length == 0)
         {
@@ -108,6 +132,7 @@ public sealed class ProtoFrameDecoder
             var replyClass = _replyClass(type);
             if (replyClass is null)
             {
+                _unregistered = true;
                 LogUtil.LogWarning(LogMask.Mask($"{Tag}ReceiveProtoMsg: {type} No Registered Message, Json:\n{Cut(text)}"));
                 return null;
             }

@@ -1,13 +1,16 @@
+using FruitMerge.Client.Config;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Net.Connection;
+using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Net;
 
 /// <summary>The WebSocket connection to the game server: states, sending, request and reply matching.</summary>
-public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
+public sealed partial class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
 {
     private readonly Dictionary<string, Type> _c2s = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _s2c = new(StringComparer.Ordinal);
@@ -83,6 +86,12 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     public override void Init()
     {
         base.Init();
+        NetworkStateUtil.IsSocketConnected = () => _isConnected;
+        JsonConfigParser.RaiseNetState = () => SetState(ConnectionState.ConfigParseError);
+        AddListener();
+        _idBase = TimeMgr.Instance.GetUnixSeconds();
+        _idCounter = 0;
+        _lastId = _idBase;
         WSNetDispatcher.Instance?.Init(WSNetDispatcher.DefaultBatchBound, _noLogResponseTypes, static () => IsLogEnabled);
     }
 
@@ -95,36 +104,21 @@ public sealed class WSNetMgr : MgrSingleton<WSNetMgr>, IProtoSender
     /// <summary>One binary frame: its text (plain or LZ4, by the first byte), then as <see cref="ReceiveProtoMsg"/>.</summary>
     public void ReceiveBinary(byte[]? bytes) => Deliver(_decoder.DecodeBinary(bytes));
 
-    private static void Deliver(BaseS2CJsonProto? reply)
-    {
-        if (reply is null)
-        {
-            return;
-        }
+    private void ReceiveText(WebSocketConnection connection, string text) => ReceiveProtoMsg(text);
 
-        if (WSNetDispatcher.Instance is not { } dispatcher)
-        {
-            LogUtil.LogWarning($"[WSNetMgr]ReceiveProtoMsg: {reply.type} arrived while the application quits; dropped");
-            return;
-        }
+    private void ReceiveBytes(WebSocketConnection connection, byte[] bytes) => ReceiveBinary(bytes);
 
-        dispatcher.Dispatch(reply);
-    }
-
+    /// <summary>Stops listening and lets go of the connection's events (the socket stays); awaited requests end as canceled.</summary>
     public override void Dispose()
     {
+        RemoveListener();
+        _connection?.ClearHandlers();
+        CancelPending();
         if (ReferenceEquals(ProtoSender.Current, this))
         {
             ProtoSender.Current = null;
         }
 
         base.Dispose();
-    }
-
-    /// <summary>The plain send path; false when the frame did not reach the socket (nothing is sent before a connection exists).</summary>
-    public bool Send(BaseC2SJsonProto request)
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        return false;
     }
 }

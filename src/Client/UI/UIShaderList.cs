@@ -1,9 +1,10 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Manager;
+using FruitMerge.Client.Net;
 
 namespace FruitMerge.Client.UI;
 
-/// <summary>The UI side of the application's start-up: its managers, the permanent shaders, the resident bundles and the fonts.</summary>
+/// <summary>The UI side of the application's start-up: its managers, the permanent shaders, the resident bundles, the fonts and the heartbeat names.</summary>
 public static class UIShaderList
 {
     public const string DefaultFont = "baloo";
@@ -34,17 +35,18 @@ public static class UIShaderList
             bundles.AddResidentBundle(name);
         }
 
-        var ui = UIMgr.Instance;
-        if (ui is null)
+        if (UIMgr.Instance is { } ui)
         {
-            return;
+            ui.RegisterDefaultFont(DefaultFont);
+            foreach (var font in Fonts)
+            {
+                ui.RegisterFont(font);
+            }
         }
 
-        ui.RegisterDefaultFont(DefaultFont);
-        foreach (var font in Fonts)
-        {
-            ui.RegisterFont(font);
-        }
+        // heartbeats every six seconds would drown the connection's log
+        WSNetMgr.Instance.AddNoLogSendType(ProtoNames.C2S_heartbeat);
+        WSNetMgr.Instance.AddNoLogResponseType(ProtoNames.S2C_heartbeat);
     }
 
     /// <summary>After the managers have started; nothing to do yet.</summary>

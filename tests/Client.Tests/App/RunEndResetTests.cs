@@ -11,6 +11,8 @@ using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Net;
+using FruitMerge.Client.Net.Connection;
+using FruitMerge.Client.Net.Session;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Tests.Framework.Module;
 using FruitMerge.Client.Tests.Platform;
@@ -223,6 +225,24 @@ public sealed class RunEndResetTests
                 Assert.Equal(string.Empty, UIConfig.defaultFont);
                 Assert.False(UIObjectFactory.HasPackageItemExtension("ui://probe0001"));
             }),
+        ["Connection"] = (
+            static () =>
+            {
+                WSConnection.Create = static (i, url) => null!;
+                WSConnection.LocalServerFolder = "/elsewhere";
+                ReconnectCtrl.StartLogin = static () => true;
+                ReconnectCtrl.IsLoginDelayed = static () => true;
+                SocketEventPump.Post(static () => { });
+            },
+            static () =>
+            {
+                Assert.NotNull(WSConnection.Create(0, "wss://127.0.0.1:1"));
+                Assert.NotEqual("/elsewhere", WSConnection.LocalServerFolder);
+                Assert.False(ReconnectCtrl.IsLoginDelayed());
+                Assert.Null(ReconnectCtrl.Instance);
+                Assert.Null(HeartBeatCtrl.Instance);
+                Assert.Equal(0, SocketEventPump.PendingCount);
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -300,6 +320,10 @@ public sealed class RunEndResetTests
     [InlineData(typeof(InviteInfoHelper))]
     [InlineData(typeof(InfoCtrl))]
     [InlineData(typeof(UIMgr))]
+    [InlineData(typeof(WSConnection))]
+    [InlineData(typeof(SocketEventPump))]
+    [InlineData(typeof(ReconnectCtrl))]
+    [InlineData(typeof(HeartBeatCtrl))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
