@@ -14,5 +14,7 @@ internal static class ServerHandlers
         GameDataHandler.Register(registry);
         BalanceHandler.Register(registry);
         PurchaseHandler.Register(registry);
+        TimerHandlers.Register(registry);
+        SessionHandlers.Register(registry);
     }
 }
