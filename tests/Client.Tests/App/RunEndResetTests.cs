@@ -23,6 +23,8 @@ using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
+using FruitMerge.Client.Net.Login;
+using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.UI;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.UI;
@@ -243,6 +245,15 @@ public sealed class RunEndResetTests
                 Assert.Null(HeartBeatCtrl.Instance);
                 Assert.Equal(0, SocketEventPump.PendingCount);
             }),
+        ["LoginSeams"] = (
+            static () => { LoginSeams.Connect = static _ => true; LoginSeams.IsNewInstall = static () => true; },
+            static () => { Assert.False(LoginSeams.Connect(null)); Assert.False(LoginSeams.IsNewInstall()); }),
+        ["UserSessionCtrl"] = (
+            static () => { UserSessionCtrl.sendToSdk = false; UserSessionCtrl.LogUserEvent("x"); },
+            static () => { Assert.True(UserSessionCtrl.sendToSdk); Assert.Empty(UserSessionCtrl.Events); }),
+        ["LoginObsoleteConfig"] = (
+            static () => LoginObsoleteConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_url = "https://127.0.0.1:1/" + AppConst.ConfigBuildStamp + ".json" } }, null),
+            static () => Assert.Equal(0, LoginObsoleteConfig.Attempts)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -324,6 +335,14 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SocketEventPump))]
     [InlineData(typeof(ReconnectCtrl))]
     [InlineData(typeof(HeartBeatCtrl))]
+    [InlineData(typeof(LoginSeams))]
+    [InlineData(typeof(UserSessionCtrl))]
+    [InlineData(typeof(LoginObsoleteConfig))]
+    [InlineData(typeof(LoginLocalCache))]
+    [InlineData(typeof(LoginCtrl))]
+    [InlineData(typeof(WeakNetworkCtrl))]
+    [InlineData(typeof(InstallCipher))]
+    [InlineData(typeof(SocialLinks))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {

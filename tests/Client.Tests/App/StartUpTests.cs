@@ -18,7 +18,7 @@ public sealed class StartUpTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void Without_a_login_answer_the_start_up_logs_its_way_and_waits_at_ConnectLogin()
+    public void Without_a_server_the_start_up_logs_its_way_and_waits_in_the_login_at_ConnectLogin()
     {
         using var run = new AppRun();
         run.Start();
@@ -29,6 +29,7 @@ public sealed class StartUpTests
             "[MainLauncher]SceneMain", "<color=green>[MainLauncher]Main</color>", "[EngineEventSystem]Init",
             "[AppMain]Main Time: ", "[Application]Init FruitMerge", "[Application]Enable FruitMerge",
             "[GlobalMgr]StartUp End", "[Application]StartUpGameMain", "[MainScene]Start Up App Process",
+            "[LoginCtrl]ConnectLogin",
         ];
         var messages = run.Log.Lines.Select(l => l.Message).ToList();
         var at = -1;
