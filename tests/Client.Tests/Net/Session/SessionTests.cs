@@ -4,6 +4,7 @@ using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.Net.Session;
 using FruitMerge.Client.Tests.Net.Login;
+using FruitMerge.Client.Util;
 using FruitMerge.Engine.Core;
 
 namespace FruitMerge.Client.Tests.Net.Session;
