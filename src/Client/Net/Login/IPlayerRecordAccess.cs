@@ -1,3 +1,5 @@
+using FruitMerge.Client.Data;
+
 namespace FruitMerge.Client.Net.Login;
 
 /// <summary>The player record fields the session ctrls read and write.</summary>
@@ -13,6 +15,11 @@ public interface IPlayerRecordAccess
     Dictionary<string, int> ModuleControlDict { get; }
 
     void SaveModuleControlDict();
+
+    /// <summary>The stored timers, by id.</summary>
+    Dictionary<string, NetTimerData> NetTimers { get; }
+
+    void SaveNetTimers();
 
     /// <summary>Sends the pending record changes at once.</summary>
     void Flush();

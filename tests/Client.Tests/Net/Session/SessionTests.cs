@@ -11,7 +11,7 @@ namespace FruitMerge.Client.Tests.Net.Session;
 
 public sealed class SessionTests
 {
-    private sealed class Record : IPlayerRecordAccess
+    internal sealed class Record : IPlayerRecordAccess
     {
         public bool HasRecord => true;
 
@@ -28,6 +28,12 @@ public sealed class SessionTests
         }
 
         public void Flush() => Flushes++;
+
+        public Dictionary<string, FruitMerge.Client.Data.NetTimerData> NetTimers { get; } = [];
+
+        public int TimerSaves { get; private set; }
+
+        public void SaveNetTimers() => TimerSaves++;
     }
 
     [Fact]
