@@ -107,4 +107,33 @@ public sealed class SessionTests
         Assert.Null(weak.LoadCachedLogin());
         Assert.False(LoginLocalCache.HasLoginMsg());
     }
+
+    [Fact]
+    public void On_the_server_route_events_counted_offline_are_kept_at_a_pause()
+    {
+        using var run = new LoginRun();
+        UserSessionCtrl.sendToSdk = false;
+        for (var i = 0; i < 3; i++)
+        {
+            UserSessionCtrl.LogUserEvent("x");
+        }
+
+        AppDispatcher.Instance.Dispatch(AppMsg.AppPause, null);
+
+        Assert.Equal(new Dictionary<string, int> { ["x"] = 3 }, PrefsUtil.ReadObject<Dictionary<string, int>>(UserSessionCtrl.EventsKey));
+        Assert.False(PrefsUtil.HasKey(UserSessionCtrl.StatusKey));
+    }
+
+    [Fact]
+    public void On_the_default_route_each_event_goes_to_the_sdk_and_nothing_is_kept()
+    {
+        using var run = new LoginRun();
+        UserSessionCtrl.LogUserEvent("x");
+        UserSessionCtrl.LogUserEvent("x");
+        AppDispatcher.Instance.Dispatch(AppMsg.AppPause, null);
+
+        Assert.Equal(2, run.Run.Log.Lines.Count(l => l.Message.Contains("logUserEvent e:x times:1", StringComparison.Ordinal)));
+        Assert.Empty(UserSessionCtrl.Events);
+        Assert.False(PrefsUtil.HasKey(UserSessionCtrl.EventsKey));
+    }
 }
