@@ -47,7 +47,7 @@ public static class LoginObsoleteConfig
     {
         var last = url[(url.LastIndexOf('/') + 1)..];
         var name = last.EndsWith(".json", StringComparison.Ordinal) ? last[..^5] : last;
-        if (PathUtil.IsBareName(name + ".bytes"))
+        if (PathUtil.IsBareName(name) && PathUtil.IsBareName(name + ".bytes"))
         {
             return name;
         }

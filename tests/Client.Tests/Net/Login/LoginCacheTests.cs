@@ -128,4 +128,27 @@ public sealed class LoginCacheTests
         Assert.NotEqual("big1", AppConst.ServerConfigVersion);
         _ = Encoding.UTF8;
     }
+
+    [Theory]
+    [InlineData("https://cdn.example/cfg/settings_12.json", "settings_12")]
+    [InlineData("https://cdn.example/cfg/settings_12", "settings_12")]
+    [InlineData("https://cdn.example/cfg/..", null)]
+    [InlineData("https://cdn.example/cfg/a%2F..%2Fb.json", null)]
+    public void A_settings_address_names_a_bare_file(string url, string? name) => Assert.Equal(name, LoginObsoleteConfig.NameOf(url));
+
+    [Fact]
+    public void A_stored_address_whose_file_exists_downloads_nothing()
+    {
+        using var run = new LoginRun();
+        const string url = "https://cdn.example/cfg/settings_12.json";
+        run.Run.Settings.SetString(LoginObsoleteConfig.LocalUrlKey, url);
+        Directory.CreateDirectory(DataPathConst.ObsoleteConfigFolder);
+        File.WriteAllText(LoginObsoleteConfig.FileOf("settings_12"), "x");
+        var done = 0;
+        LoginObsoleteConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_url = url } }, () => done++);
+
+        Assert.Equal(1, done);
+        Assert.Equal(0, LoginObsoleteConfig.Attempts);
+        Assert.Equal("settings_12", AppConst.ServerConfigHash);
+    }
 }
