@@ -1,12 +1,14 @@
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Scenes;
 using FruitMerge.Client.Framework.Timers;
+using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Consts;
@@ -163,6 +165,7 @@ public sealed class MainScene : BaseScene
 
     private void ConnectLogin()
     {
+        LoginSeams.IsNewInstall = static () => ProjectApplication.Current?.IsNewInstall == true;
         if (ModuleMgr.Instance.GetCtrl(CtrlNames.LoginCtrl) is IStartupLogin login)
         {
             login.OnAppVersionCheck();
@@ -225,6 +228,7 @@ public sealed class MainScene : BaseScene
 
     private void StartGame()
     {
+        InfoCtrl.Instance?.SendFirebaseToken();
         var channel = ChannelMgr.Instance;
         var isNew = ProjectApplication.Current?.IsNewInstall == true;
         channel.ReportSdkChannel();

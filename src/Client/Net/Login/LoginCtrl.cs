@@ -1,4 +1,6 @@
 using System.Globalization;
+using FruitMerge.Client.Data;
+using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
@@ -53,12 +55,18 @@ public sealed class LoginCtrl : BaseCtrl, IStartupLogin
     {
         Instance = this;
         _loginModel = ModuleMgr?.GetModel(ModelNames.LoginModel) as LoginModel;
+        PlayerDataSeams.LoginData = () => _loginModel?.data;
+        PlayerDataSeams.IsOnline = NetworkStateUtil.IsOnline;
+        PlayerDataSeams.GameDataCache = new LoginGameDataCache();
     }
 
     protected override void OnDispose()
     {
         TimerUtil.GetSimpleTimer().RemoveTimer(_onDelayOver);
         _loginModel = null;
+        PlayerDataSeams.LoginData = null;
+        PlayerDataSeams.IsOnline = null;
+        PlayerDataSeams.GameDataCache = null;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
@@ -248,7 +256,13 @@ public sealed class LoginCtrl : BaseCtrl, IStartupLogin
         LoginLocalCache.SetLocalUid(data.uid);
         LoginLocalCache.ApplyOperationConfig(reply);
         _loginModel?.Apply(data, (int)TimeMgr.Instance.GetUnixSeconds());
-        LoginSeams.ApplyAccount(reply);
+        // the account's basic block is merged field by field by the info update, which tells its changes
+        if (data.personal is not null && ModuleMgr?.GetModel(ModelNames.InfoModel) is InfoModel info)
+        {
+            info.SetPersonal(data.personal);
+        }
+
+        InfoCtrl.Instance?.UpdateInfoFromLogin(reply);
 
         var channel = Channel.current;
         if (channel is not null)

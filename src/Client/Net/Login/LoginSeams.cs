@@ -1,14 +1,12 @@
 using FruitMerge.Client.Framework.Proto;
-using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Net.Login;
 
 /// <summary>
-/// What the login and session side asks of the connection, the player record, the account information and the
-/// channel manager. The composition root installs the real answers; until then the connection never opens, a send
-/// goes through the plain send path, and the player record is absent.
+/// What the login and session side asks of the connection, the player record, and the channel manager. The composition root installs the real answers; until then the connection never opens, a send
+/// goes through the plain send path.
 /// </summary>
 public static class LoginSeams
 {
@@ -35,14 +33,11 @@ public static class LoginSeams
 
     public static Action<string> SendFBEvent { get; set; } = static name => Channel.current?.FBEvent(name);
 
-    /// <summary>Hands the login reply to the account information (its basic and personal blocks and the info update).</summary>
-    public static Action<S2C_reg_login> ApplyAccount { get; set; } = static _ => { };
-
     /// <summary>Whether this start is the first of the install.</summary>
     public static Func<bool> IsNewInstall { get; set; } = static () => false;
 
-    /// <summary>The player record's offline stamps and module counts; absent until the record exists.</summary>
-    public static IPlayerRecordAccess? Record { get; set; }
+    /// <summary>The player record's stamps, module counts and timers.</summary>
+    public static IPlayerRecordAccess? Record { get; set; } = new PreferencesRecordAccess();
 
     private static void Reset()
     {
@@ -55,8 +50,7 @@ public static class LoginSeams
         SendEventValue = static (name, _) => ChannelMgr.Instance.SendEvent(name);
         OnSendAdwords = static () => { };
         SendFBEvent = static name => Channel.current?.FBEvent(name);
-        ApplyAccount = static _ => { };
         IsNewInstall = static () => false;
-        Record = null;
+        Record = new PreferencesRecordAccess();
     }
 }

@@ -44,10 +44,20 @@ public sealed class WeakNetworkCtrl : BaseCtrl, IOfflineLogin
     /// <summary>The player asked to reconnect on the network error view.</summary>
     public bool ReconnectWanted { get; set; } = true;
 
-    protected override void OnInit() => Instance = this;
+    protected override void OnInit()
+    {
+        Instance = this;
+        PlayerDataSeams.CheckNetworkLost = CheckNetworkLost;
+        if (IsSwitchOn)
+        {
+            PlayerDataSeams.SaveLocalPreferences = SaveLocalPreferences;
+        }
+    }
 
     protected override void OnDispose()
     {
+        PlayerDataSeams.CheckNetworkLost = null;
+        PlayerDataSeams.SaveLocalPreferences = null;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
