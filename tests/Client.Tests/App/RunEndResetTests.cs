@@ -343,6 +343,8 @@ public sealed class RunEndResetTests
     [InlineData(typeof(WeakNetworkCtrl))]
     [InlineData(typeof(InstallCipher))]
     [InlineData(typeof(SocialLinks))]
+    [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
+    [InlineData(typeof(NetTimerCtrl))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
