@@ -246,8 +246,8 @@ public sealed class RunEndResetTests
                 Assert.Equal(0, SocketEventPump.PendingCount);
             }),
         ["LoginSeams"] = (
-            static () => { LoginSeams.Connect = static _ => true; LoginSeams.IsNewInstall = static () => true; },
-            static () => { Assert.False(LoginSeams.Connect(null)); Assert.False(LoginSeams.IsNewInstall()); }),
+            static () => { LoginSeams.Record = null; LoginSeams.IsNewInstall = static () => true; },
+            static () => { Assert.IsType<PreferencesRecordAccess>(LoginSeams.Record); Assert.False(LoginSeams.IsNewInstall()); }),
         ["UserSessionCtrl"] = (
             static () => { UserSessionCtrl.sendToSdk = false; UserSessionCtrl.LogUserEvent("x"); },
             static () => { Assert.True(UserSessionCtrl.sendToSdk); Assert.Empty(UserSessionCtrl.Events); }),

@@ -58,6 +58,7 @@ public sealed class LoginCtrl : BaseCtrl, IStartupLogin
         PlayerDataSeams.LoginData = () => _loginModel?.data;
         PlayerDataSeams.IsOnline = NetworkStateUtil.IsOnline;
         PlayerDataSeams.GameDataCache = new LoginGameDataCache();
+        ReconnectCtrl.IsLoginDelayed = static () => Instance?.DelayLoginPending == true;
     }
 
     protected override void OnDispose()

@@ -5,33 +5,33 @@ using FruitMerge.Client.Util;
 namespace FruitMerge.Client.Net.Login;
 
 /// <summary>
-/// What the login and session side asks of the connection, the player record, and the channel manager. The composition root installs the real answers; until then the connection never opens, a send
-/// goes through the plain send path.
+/// What the login and session side asks of the connection, the player record and the channel manager, in one place
+/// so a test can answer for them. The defaults are the real ones; the channel manager has no adwords report yet.
 /// </summary>
 public static class LoginSeams
 {
     static LoginSeams() => RunState.OnRunEnd(typeof(LoginSeams), Reset);
 
     /// <summary>Asks for a connection whose opening runs the callback; true when a connect was started.</summary>
-    public static Func<Action?, bool> Connect { get; set; } = static _ => false;
+    public static Func<Action?, bool> Connect { get; set; } = static cb => WSNetMgr.Instance.Connect(cb);
 
-    public static Func<bool> IsConnected { get; set; } = static () => false;
+    public static Func<bool> IsConnected { get; set; } = static () => WSNetMgr.Instance.IsConnected;
 
     /// <summary>Sets the connection state by its name ("Logining", "LoginSuccess", "LoginFailed_MustDelay").</summary>
-    public static Action<string> SetState { get; set; } = static _ => { };
+    public static Action<string> SetState { get; set; } = static name => WSNetMgr.Instance.SetState(Enum.Parse<ConnectionState>(name));
 
-    public static Func<BaseC2SJsonProto, bool> ImmediateSend { get; set; } = static request => request.Send();
+    public static Func<BaseC2SJsonProto, bool> ImmediateSend { get; set; } = static request => WSNetMgr.Instance.ImmediateSend(request);
 
-    public static Func<string> CurrentUrl { get; set; } = static () => string.Empty;
+    public static Func<string> CurrentUrl { get; set; } = static () => WSNetMgr.Instance.GetUrl();
 
-    public static Action ResetBackoff { get; set; } = static () => { };
+    public static Action ResetBackoff { get; set; } = static () => Session.ReconnectCtrl.Instance?.ResetBackoff();
 
     /// <summary>An analytics event with a text value.</summary>
-    public static Action<string, string> SendEventValue { get; set; } = static (name, _) => ChannelMgr.Instance.SendEvent(name);
+    public static Action<string, string> SendEventValue { get; set; } = static (name, value) => ChannelMgr.Instance.SendEventValue(name, value);
 
     public static Action OnSendAdwords { get; set; } = static () => { };
 
-    public static Action<string> SendFBEvent { get; set; } = static name => Channel.current?.FBEvent(name);
+    public static Action<string> SendFBEvent { get; set; } = static name => ChannelMgr.Instance.SendFBEvent(name);
 
     /// <summary>Whether this start is the first of the install.</summary>
     public static Func<bool> IsNewInstall { get; set; } = static () => false;
@@ -41,15 +41,15 @@ public static class LoginSeams
 
     private static void Reset()
     {
-        Connect = static _ => false;
-        IsConnected = static () => false;
-        SetState = static _ => { };
-        ImmediateSend = static request => request.Send();
-        CurrentUrl = static () => string.Empty;
-        ResetBackoff = static () => { };
-        SendEventValue = static (name, _) => ChannelMgr.Instance.SendEvent(name);
+        Connect = static cb => WSNetMgr.Instance.Connect(cb);
+        IsConnected = static () => WSNetMgr.Instance.IsConnected;
+        SetState = static name => WSNetMgr.Instance.SetState(Enum.Parse<ConnectionState>(name));
+        ImmediateSend = static request => WSNetMgr.Instance.ImmediateSend(request);
+        CurrentUrl = static () => WSNetMgr.Instance.GetUrl();
+        ResetBackoff = static () => Session.ReconnectCtrl.Instance?.ResetBackoff();
+        SendEventValue = static (name, value) => ChannelMgr.Instance.SendEventValue(name, value);
         OnSendAdwords = static () => { };
-        SendFBEvent = static name => Channel.current?.FBEvent(name);
+        SendFBEvent = static name => ChannelMgr.Instance.SendFBEvent(name);
         IsNewInstall = static () => false;
         Record = new PreferencesRecordAccess();
     }
