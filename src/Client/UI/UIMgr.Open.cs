@@ -254,6 +254,13 @@ public sealed partial class UIMgr
     {
         var info = view.UIInfo!;
         _openList.Add(view);
+
+        // counted with the entry: the close takes the block back even when a hook below throws
+        if (info.BlockSceneInput)
+        {
+            SetRaycastEnabled(false);
+        }
+
         view.DoBind();
         view.DoOpenBefore(argument);
         view.DoOpen(argument);
@@ -262,11 +269,6 @@ public sealed partial class UIMgr
         if (info.NeedUpdate)
         {
             _updateList.Add(view);
-        }
-
-        if (info.BlockSceneInput)
-        {
-            SetRaycastEnabled(false);
         }
 
         if (UIAnimConst.IsOpenAnim && info.PlayOpenAnim)

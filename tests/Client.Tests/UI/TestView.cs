@@ -22,6 +22,8 @@ internal sealed class TestView : BaseUI
 
     public Action? OnUpdateAction { get; set; }
 
+    public Action? OnOpenAction { get; set; }
+
     public override void OnUpdate()
     {
         Updates++;
@@ -39,7 +41,11 @@ internal sealed class TestView : BaseUI
 
     protected override void OnOpenBefore(object? argument) => Add(nameof(OnOpenBefore));
 
-    protected override void OnOpen(object? argument) => Add(nameof(OnOpen));
+    protected override void OnOpen(object? argument)
+    {
+        Add(nameof(OnOpen));
+        OnOpenAction?.Invoke();
+    }
 
     protected override void OnOpenAnimComplete() => Add(nameof(OnOpenAnimComplete));
 

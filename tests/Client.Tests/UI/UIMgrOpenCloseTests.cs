@@ -197,6 +197,23 @@ public sealed class UIMgrOpenCloseTests : IDisposable
     }
 
     [Fact]
+    public void A_blocking_view_whose_open_hook_throws_still_gives_its_block_back_on_close()
+    {
+        var broken = _b.View("A", i => i.BlockSceneInput = true);
+        broken.OnOpenAction = static () => throw new InvalidOperationException("boom");
+        Assert.Throws<InvalidOperationException>(() => broken.Open(null));
+        Assert.Equal(1, _b.Mgr.RaycastBlockCount);
+        broken.Close();
+        Assert.Equal(0, _b.Mgr.RaycastBlockCount);
+
+        // the next blocking view blocks the scene again
+        var next = _b.View("B", i => i.BlockSceneInput = true);
+        next.Open(null);
+        Assert.Equal(1, _b.Mgr.RaycastBlockCount);
+        Assert.False(CameraMgr.Instance.IsRaycastEnabled);
+    }
+
+    [Fact]
     public void A_hidden_view_keeps_its_update_and_closes_normally_while_a_destroyed_one_ignores_hide_and_display()
     {
         var view = _b.View("U", i => { i.NeedUpdate = true; i.ShowMask = true; });

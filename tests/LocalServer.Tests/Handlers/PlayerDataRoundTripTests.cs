@@ -61,10 +61,11 @@ public sealed class PlayerDataRoundTripTests
                     Assert.Equal((2, 50), (again.Prefs.GetStage(), again.Prefs.GetCredit()));
                     Assert.Equal(50, again.Prefs.GetAcc_credit());
 
-                    // killed three seconds after a change: the timer's upload was answered, so the server has it
+                    // killed once the timer's upload of a change is answered, so the server has it
                     again.Prefs.SetMaxScore(900);
                     again.Step(3f);
-                    Assert.Contains(again.Received, t => t.Contains("S2C_preferences", StringComparison.Ordinal));
+                    Assert.Contains(again.Sent, t => t.Contains("\"maxScore\":900", StringComparison.Ordinal));
+                    again.StepUntil(() => again.Received.Any(t => t.Contains("S2C_preferences", StringComparison.Ordinal)));
                 }
             }
 

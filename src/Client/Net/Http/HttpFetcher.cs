@@ -12,6 +12,9 @@ internal static class HttpFetcher
 
     private const int ChunkBytes = 81920;
 
+    // the longest delay a cancellation timer takes; a longer time-out cannot end a request, so none is set
+    private static readonly TimeSpan MaxTimerDelay = TimeSpan.FromMilliseconds(uint.MaxValue - 1.0);
+
     // one client for the process keeps connections pooled; each request carries its own time-out, and the
     // address is re-resolved now and then so a moved host is found again
     private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
@@ -47,7 +50,7 @@ internal static class HttpFetcher
             }
 
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-            limit.CancelAfter(timeout);
+            limit.CancelAfter(timeout <= MaxTimerDelay ? timeout : Timeout.InfiniteTimeSpan);
             try
             {
                 using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = form };

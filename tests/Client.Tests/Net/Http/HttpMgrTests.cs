@@ -41,6 +41,18 @@ public sealed class HttpMgrTests : IDisposable
         Assert.Equal(0, _log.Count(LogKind.Error));
     }
 
+    [Fact]
+    public void A_time_out_longer_than_a_timer_can_hold_still_sends_and_calls_back()
+    {
+        _server.Serve("long", 200, "ok");
+        bool? isError = null;
+
+        _mgr.Send(_server.Url("long"), (e, _) => isError = e, int.MaxValue);
+        RunRequests(() => isError is not null);
+
+        Assert.False(isError);
+    }
+
     public static TheoryData<string, int, string, string> FailedAnswers => new()
     {
         { "body is error", 200, "error", "[HttpMgr]请求失败" },
