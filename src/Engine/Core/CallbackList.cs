@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace FruitMerge.Engine.Core;
 
@@ -85,21 +86,19 @@ internal sealed class CallbackList
             // so a list with nothing unstarted at the start has nothing unstarted in the walked range
             var count = _count;
             var checkStarted = startedOnly && _unstarted > 0;
-            for (var i = 0; i < count; i++)
+            var next = 0;
+            while (next < count)
             {
-                var c = _items[i];
-                if (c is null || (checkStarted && !c.Started))
-                {
-                    continue;
-                }
-
                 try
                 {
-                    call.Call(c);
+                    CallFrom(ref next, count, checkStarted, call);
                 }
                 catch (Exception ex)
                 {
-                    Logging.EngineLog.Exception(ex, c);
+                    // a throw ends only that call: log it and go on after it (a member that left the list
+                    // before throwing is no longer at its place)
+                    Logging.EngineLog.Exception(ex, (object?)_items[next] ?? "a frame callback");
+                    next++;
                 }
             }
         }
@@ -109,6 +108,28 @@ internal sealed class CallbackList
         }
 
         Compact();
+    }
+
+    // the calls run outside the exception handler (kept out of it by not inlining), where the compiler keeps
+    // the loop tight; next tells the guarded caller where a throw happened
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void CallFrom<TCall>(ref int next, int count, bool checkStarted, TCall call)
+        where TCall : struct, IFrameCall
+    {
+        var items = _items;
+        for (var i = next; i < count; i++)
+        {
+            // a call may add members and so replace the array
+            var c = items[i];
+            if (c is not null && (!checkStarted || c.Started))
+            {
+                next = i;
+                call.Call(c);
+                items = _items;
+            }
+        }
+
+        next = count;
     }
 
     private void Compact()
