@@ -5,16 +5,18 @@ using FruitMerge.Engine.Core;
 namespace FruitMerge.Engine.Bench;
 
 /// <summary>One headless frame with objects of three components each (three frame calls an object plus the late and fixed
-/// passes), at sizes that show how the frame grows with them.</summary>
+/// passes), at sizes that show how the frame grows with them, beside the same calls on plain objects of the same
+/// sizes (<see cref="PlainFrame"/>), which shows what the machine's caches alone make of the growth.</summary>
 [MemoryDiagnoser]
 public class HeadlessFrameBench
 {
     private HeadlessHost _host = null!;
+    private PlainFrame _plain = null!;
 
     [Params(1000, 3000, 10000, 30000)]
     public int Objects { get; set; }
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(Frame))]
     public void Setup()
     {
         _host = new HeadlessHost();
@@ -30,11 +32,21 @@ public class HeadlessFrameBench
         _host.Step(3);
     }
 
-    [GlobalCleanup]
+    [GlobalSetup(Target = nameof(PlainLoop))]
+    public void SetupPlain()
+    {
+        _plain = new PlainFrame(Objects);
+        _plain.Frame();
+    }
+
+    [GlobalCleanup(Target = nameof(Frame))]
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void Frame() => _host.Step();
+
+    [Benchmark]
+    public void PlainLoop() => _plain.Frame();
 
     private sealed class Spin : Component
     {

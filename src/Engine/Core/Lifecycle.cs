@@ -14,11 +14,6 @@ internal sealed class Lifecycle
     internal const int EndSlot = 3;
     internal const int NoticeSlot = 4;
 
-    private static readonly Action<Component> CallFixed = static c => c.FixedUpdate();
-    private static readonly Action<Component> CallUpdate = static c => c.Update();
-    private static readonly Action<Component> CallLate = static c => c.LateUpdate();
-    private static readonly Action<Component> CallEnd = static c => c.OnEndOfFrame();
-
     private readonly CallbackList _fixed = new(FixedSlot);
     private readonly CallbackList _update = new(UpdateSlot);
     private readonly CallbackList _late = new(LateSlot);
@@ -68,7 +63,7 @@ internal sealed class Lifecycle
 
             if (c is Transform)
             {
-                c.Started = true;
+                MarkStarted(c);
             }
 
             Guard(c, static x => x.OnEnable());
@@ -96,7 +91,7 @@ internal sealed class Lifecycle
                     continue;
                 }
 
-                c.Started = true;
+                MarkStarted(c);
                 Guard(c, static x => x.Start());
             }
         }
@@ -104,19 +99,19 @@ internal sealed class Lifecycle
         _startWalk.Clear();
     }
 
-    public void RunFixedUpdate() => _fixed.Walk(CallFixed);
+    public void RunFixedUpdate() => _fixed.Walk(default(FixedCall));
 
-    public void RunUpdate() => _update.Walk(CallUpdate);
+    public void RunUpdate() => _update.Walk(default(UpdateCall));
 
-    public void RunLateUpdate() => _late.Walk(CallLate);
+    public void RunLateUpdate() => _late.Walk(default(LateCall));
 
-    public void RunEndOfFrame() => _end.Walk(CallEnd);
+    public void RunEndOfFrame() => _end.Walk(default(EndCall));
 
-    public void NotifyFocus(bool focused) => _notices.Walk(c => c.OnApplicationFocus(focused), startedOnly: false);
+    public void NotifyFocus(bool focused) => _notices.Walk(new FocusCall(focused), startedOnly: false);
 
-    public void NotifyPause(bool paused) => _notices.Walk(c => c.OnApplicationPause(paused), startedOnly: false);
+    public void NotifyPause(bool paused) => _notices.Walk(new PauseCall(paused), startedOnly: false);
 
-    public void NotifyQuit() => _notices.Walk(static c => c.OnApplicationQuit(), startedOnly: false);
+    public void NotifyQuit() => _notices.Walk(default(QuitCall), startedOnly: false);
 
     /// <summary>Tears down a component: disabled, then destroyed, then off its object.</summary>
     public void DestroyComponent(Component c)
@@ -234,6 +229,16 @@ internal sealed class Lifecycle
         }
     }
 
+    private void MarkStarted(Component c)
+    {
+        c.Started = true;
+        _fixed.NoteStarted(c);
+        _update.NoteStarted(c);
+        _late.NoteStarted(c);
+        _end.NoteStarted(c);
+        _notices.NoteStarted(c);
+    }
+
     private void Unregister(Component c)
     {
         _fixed.Remove(c);
@@ -253,5 +258,41 @@ internal sealed class Lifecycle
         {
             EngineLog.Exception(ex, c);
         }
+    }
+
+    // struct callers: the walk is compiled once per callback with the call inlined, not through a delegate
+    private readonly struct FixedCall : IFrameCall
+    {
+        public void Call(Component c) => c.FixedUpdate();
+    }
+
+    private readonly struct UpdateCall : IFrameCall
+    {
+        public void Call(Component c) => c.Update();
+    }
+
+    private readonly struct LateCall : IFrameCall
+    {
+        public void Call(Component c) => c.LateUpdate();
+    }
+
+    private readonly struct EndCall : IFrameCall
+    {
+        public void Call(Component c) => c.OnEndOfFrame();
+    }
+
+    private readonly struct FocusCall(bool focused) : IFrameCall
+    {
+        public void Call(Component c) => c.OnApplicationFocus(focused);
+    }
+
+    private readonly struct PauseCall(bool paused) : IFrameCall
+    {
+        public void Call(Component c) => c.OnApplicationPause(paused);
+    }
+
+    private readonly struct QuitCall : IFrameCall
+    {
+        public void Call(Component c) => c.OnApplicationQuit();
     }
 }

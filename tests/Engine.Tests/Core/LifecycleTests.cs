@@ -120,6 +120,76 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Throws_in_a_row_and_at_the_end_of_a_list_are_each_logged_with_their_component()
+    {
+        using var log = new LogCapture();
+        var journal = new List<string>();
+        foreach (var name in new[] { "bad1", "bad2", "good", "bad3" })
+        {
+            var r = new SceneObject(name).AddComponent<Recorder>();
+            r.Label = name;
+            r.Journal = journal;
+            if (name != "good")
+            {
+                r.OnUpdate = _ => throw new InvalidOperationException("boom");
+            }
+        }
+
+        _host.Step();
+
+        var boom = log.Lines.Where(l => l.Kind == LogKind.Exception && l.Message.Contains("boom", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, boom.Count);
+        Assert.All(["bad1", "bad2", "bad3"], n => Assert.Contains(boom, l => l.Message.Contains($"(in {n} ", StringComparison.Ordinal)));
+        Assert.Equal(["bad1", "bad2", "good", "bad3"], journal.Where(l => l.Contains(".LateUpdate", StringComparison.Ordinal)).Select(l => l[..l.IndexOf('.', StringComparison.Ordinal)]));
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("disabled before its start, then enabled again")]
+    [InlineData("destroyed before its start")]
+    [InlineData("disabled and enabled after its start")]
+    public void A_component_enabled_during_a_frame_gets_no_frame_callback_before_its_start(string earlier)
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("host").AddComponent<Recorder>();
+        var other = new SceneObject("other").AddComponent<Recorder>();
+        switch (earlier)
+        {
+            case "disabled before its start, then enabled again":
+                other.Enabled = false;
+                _host.Step();
+                other.Enabled = true;
+                break;
+            case "destroyed before its start":
+                EngineObject.DestroyImmediate(other.SceneObject);
+                break;
+            case "disabled and enabled after its start":
+                _host.Step();
+                other.Enabled = false;
+                other.Enabled = true;
+                break;
+        }
+
+        _host.Step(2);
+        Recorder? added = null;
+        host.OnUpdate = _ =>
+        {
+            added ??= new SceneObject("added").AddComponent<Recorder>();
+            added.Label = "A";
+            added.Journal = journal;
+        };
+        _host.Step();
+        var frame = Time.FrameCount;
+        _host.Step();
+
+        // enabled in the middle of the update pass: nothing more that frame, its start comes first the next
+        Assert.NotNull(added);
+        Assert.Equal($"A.Start@{frame + 1}", journal[0]);
+        Assert.DoesNotContain(journal, l => l.EndsWith($"@{frame}", StringComparison.Ordinal));
+        Assert.Contains($"A.LateUpdate@{frame + 1}", journal);
+    }
+
+    [Fact]
     public void Application_notices_reach_enabled_components_and_quit_comes_once()
     {
         var journal = new List<string>();
