@@ -184,7 +184,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
 
         // a plain button with nothing to show gets a title after its bound children, where the toolkit's title goes
-        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0))
+        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0) && !_slots.Any(s => s.Role == Role.Fixed))
         {
             _slots.Add(new Slot(_slots.Count, "title", null) { Role = Role.ButtonTitle });
         }
@@ -259,6 +259,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         return fitted;
     }
 
+    private string? Hint(Dictionary<string, Dictionary<int, string>> map, int index) => map.GetValueOrDefault(c.FullName)?.GetValueOrDefault(index);
+
     private (float W, float H) NaturalSize(Slot s, float maxW)
     {
         if (s.Instance is not null)
@@ -278,6 +280,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             "rich text" => (MathF.Min(560f, maxW), 2 * Look.TextHeight),
             "input text" => (MathF.Min(560f, maxW), 88f),
             "list" => (MathF.Min(560f, maxW), _shortLists ? 160f : IsView ? 320f : 240f),
+            "button" when Hint(owner.Hints.ChildIcons, s.Index) is not null => Hint(owner.Hints.Texts, s.Index) == "-" ? PackageOutputs.IconButtonSize : PackageOutputs.TileButtonSize,
             "button" => (MathF.Min(Look.ButtonWidth, maxW), Look.ButtonHeight),
             "progress bar" => (MathF.Min(400f, maxW), 48f),
             "label" => (MathF.Min(Look.ButtonWidth, maxW), 56f),
@@ -308,11 +311,19 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             s.Y += y0;
         }
 
+        foreach (var s in _slots.Where(s => s.Role == Role.Caption))
+        {
+            if (owner.Hints.Places.GetValueOrDefault(c.FullName)?.TryGetValue(s.Index, out var at) == true)
+            {
+                s.Set(at.X, at.Y, at.W > 0f ? at.W : s.W, at.H > 0f ? at.H : s.H);
+            }
+        }
+
         foreach (var s in _slots.Where(s => s.Role == Role.Fixed))
         {
             var (fw, fh) = NaturalSize(s, MaxRowWidth);
-            var (fx, fy) = owner.Hints.Places[c.FullName][s.Index];
-            s.Set(fx, fy, fw, fh);
+            var (fx, fy, pw, ph) = owner.Hints.Places[c.FullName][s.Index];
+            s.Set(fx, fy, pw > 0f ? pw : fw, ph > 0f ? ph : fh);
         }
 
         var panel = _mode == ViewMode.Full
@@ -374,15 +385,26 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
     private Json ChildJson(Slot s)
     {
         var paint = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(s.Index);
-        var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null;
+        // a button drawn in a light colour of its own takes ink
+        var own = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(0);
+        var light = own is not null && "CDEFcdef".Contains(own[1], StringComparison.Ordinal);
+        var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null && !light;
         var ink = onColour ? Look.OnColour : Look.Ink;
         var size = new Json().Add("types", new[] { "Size" });
-        Json Text(string kind, float fontSize, string font, string colour, string align, string? shown = null) => new Json().Add("kind", kind).Add("name", s.Name)
+        var words = Hint(owner.Hints.Texts, s.Index);
+        var fontSize = Hint(owner.Hints.FontSizes, s.Index) is { } fs ? float.Parse(fs, System.Globalization.CultureInfo.InvariantCulture) : (float?)null;
+        var icon = Hint(owner.Hints.ChildIcons, s.Index);
+        Json Text(string kind, float size, string font, string colour, string align, string? shown = null) => new Json().Add("kind", kind).Add("name", s.Name)
             .Add("xy", s.Xy).Add("size", s.Size).Add("touchable", kind == "input" ? null : false)
-            .Add("text", new Json().Add("text", kind == "input" ? null : shown ?? s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
-                .Add("align", align).Add("valign", "middle").Add("autoSize", "shrink"));
-        Json Picture(string colour) => owner.Shared(c.Package, PackageOutputs.RoundPictureId).Add("name", s.Name)
-            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", paint ?? colour));
+            .Add("text", PackageOutputs.StyledText(font, fontSize ?? size, colour, align).Add("text", kind == "input" ? null : words ?? shown ?? s.Name).Add("autoSize", "shrink"));
+        Json Picture(string colour, string picture = "round") => owner.Shared(c.Package, picture switch
+            {
+                "panel" => PackageOutputs.PanelPictureId,
+                "candy" => PackageOutputs.CandyPictureId,
+                "ground" => PackageOutputs.GroundPictureId,
+                _ => PackageOutputs.RoundPictureId,
+            }).Add("name", s.Name)
+            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", picture == "ground" ? null : paint ?? colour));
         Json Graph(string colour) => new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
             .Add("graph", new Json().Add("fill", paint ?? colour));
 
@@ -392,18 +414,17 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 return new Json().Add("kind", "graph").Add("name", s.Name).Add("touchable", false).Add("graph", new Json().Add("shape", "empty"));
             case Role.Caption:
                 return new Json().Add("kind", "text").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false)
-                    .Add("text", new Json().Add("text", owner.Hints.Captions.GetValueOrDefault(c.FullName) ?? Readable(c.Name))
-                        .Add("font", Look.TitleFont).Add("fontSize", Look.TitleSize).Add("color", Look.Ink)
-                        .Add("align", "center").Add("valign", "middle").Add("autoSize", "shrink"));
+                    .Add("text", PackageOutputs.StyledText(Look.TitleFont, fontSize ?? Look.TitleSize, Look.Ink, "center")
+                        .Add("text", owner.Hints.Captions.GetValueOrDefault(c.FullName) ?? Readable(c.Name)).Add("autoSize", "shrink"));
             case Role.Panel:
             case Role.Background when s.Kind is null:
                 var colour = IsView ? Look.Paper : IsButton ? Look.Primary : IsBar ? Look.Track : Look.Card;
-                var bg = Picture(colour);
+                var bg = Picture(colour, _mode == ViewMode.Full ? "ground" : IsView ? "panel" : IsButton ? "candy" : "round");
                 return IsView ? bg : bg.Add("relations", new[] { size });
             case Role.Background when s.Kind!.Word == "graph":
                 return Graph(IsView ? Look.Dim : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
             case Role.Background:
-                return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
+                return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card, IsView ? "panel" : IsButton ? "candy" : "round").Add("relations", IsView ? null : new[] { size });
             case Role.Bar when s.Kind?.Word == "graph" || s.Kind is null:
                 return Graph(Look.Money);
             case Role.Bar:
@@ -411,10 +432,10 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             case Role.Title:
                 return Text("text", Look.SmallSize, Look.TitleFont, Look.OnColour, "center");
             case Role.ButtonTitle:
-                var titleColour = onColour ? Look.OnColour : Look.Secondary;
+                var titleColour = onColour ? Look.OnColour : Look.Ink;
                 return s.Kind is null
-                    ? Text("text", Look.BodySize, Look.TitleFont, titleColour, "center", Readable(c.Name)).Add("relations", new[] { size })
-                    : Text("text", Look.BodySize, Look.TitleFont, titleColour, "center");
+                    ? Text("text", Look.ButtonSize, Look.TitleFont, titleColour, "center", Readable(c.Name)).Add("relations", new[] { size })
+                    : Text("text", Look.ButtonSize, Look.TitleFont, titleColour, "center");
             case Role.Group:
                 return new Json().Add("kind", "group").Add("name", s.Name);
         }
@@ -442,13 +463,17 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             case "input text":
                 return Text("input", Look.BodySize, Look.BodyFont, Look.Ink, "left")
                     .Add("input", new Json().Add("prompt", "Enter " + s.Name).Add("promptColor", Look.Prompt));
+            case "image" when icon is not null:
+                return owner.Shared(c.Package, PackageOutputs.IconId(icon)).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
             case "image":
                 return Picture(Look.Secondary);
             case "loader":
                 return new Json().Add("kind", "loader").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("loader", new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
+                    .Add("loader", icon is not null
+                        ? new Json().Add("url", owner.CommonUrl(PackageOutputs.IconId(icon))).Add("fill", "ScaleMatchHeight").Add("align", "center").Add("valign", "middle")
+                        : new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
             case "graph":
-                return Graph(Look.Notice).Add("touchable", false);
+                return Graph(Look.Danger).Add("touchable", false);
             case "list":
                 var list = new Json().Add("lineGap", Look.Gap);
                 if (owner.Hints.ListItems.TryGetValue(c.FullName, out var items) && items.TryGetValue(s.Index, out var item))
@@ -457,9 +482,12 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 }
 
                 return new Json().Add("kind", "list").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("list", list);
+            case "button" when icon is not null:
+                return owner.Shared(c.Package, words == "-" ? PackageOutputs.IconButtonId : PackageOutputs.TileButtonId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("button", new Json().Add("title", words == "-" ? null : words ?? s.Name).Add("icon", owner.CommonUrl(PackageOutputs.IconId(icon))));
             case "button":
-                return owner.Shared(c.Package, PackageOutputs.PlainButtonId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("button", new Json().Add("title", s.Name));
+                return owner.Shared(c.Package, PackageOutputs.StyledButtonId(Hint(owner.Hints.Styles, s.Index) ?? "primary")).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("button", new Json().Add("title", words == "-" ? null : words ?? s.Name));
             case "progress bar":
                 return owner.Shared(c.Package, PackageOutputs.PlainBarId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
             case "label":

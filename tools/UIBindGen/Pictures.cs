@@ -16,6 +16,74 @@ public static class Pictures
         return (qx * qx) + (qy * qy) <= Corner * Corner;
     }));
 
+    /// <summary>A candy button: the rounded box, its bottom edge shaded as a lip and its top half lit, tinted by the button's colour.</summary>
+    public static byte[] CandyButton() => Shaded((x, y) => Coverage(x, y, (px, py) => InBox(px, py, Corner)), static (_, y) =>
+        y >= Size - 10 ? 0.72f : y < Size / 2 ? 1f : 0.9f);
+
+    /// <summary>A panel: the rounded box with a rim a shade darker, tinted by the panel's colour.</summary>
+    public static byte[] Panel() => Shaded((x, y) => Coverage(x, y, (px, py) => InBox(px, py, Corner)), static (x, y) =>
+        InBox(x + 0.5f, y + 0.5f, Corner, 5f) ? 1f : 0.82f);
+
+    /// <summary>The screens' ground: a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, in its own colours.</summary>
+    public static byte[] Gradient(string top, string bottom)
+    {
+        const int h = 256;
+        var (a, b) = (Rgb(top), Rgb(bottom));
+        var pixels = new byte[4 * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            var t = y / (h - 1f);
+            for (var x = 0; x < 4; x++)
+            {
+                var i = ((y * 4) + x) * 4;
+                for (var ch = 0; ch < 3; ch++)
+                {
+                    pixels[i + ch] = (byte)MathF.Round((a[ch] * (1f - t)) + (b[ch] * t));
+                }
+
+                pixels[i + 3] = 255;
+            }
+        }
+
+        return Encode(pixels, 4, h);
+    }
+
+    public static byte[] Rgb(string colour) => Convert.FromHexString(colour[1..7]);
+
+    public static byte[] Encode(byte[] rgba, int width, int height)
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(rgba, width, height, ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    private static bool InBox(float px, float py, float corner, float inset = 0f)
+    {
+        var half = (Size / 2f) - inset;
+        var r = corner - inset;
+        var qx = MathF.Max(MathF.Abs(px - (Size / 2f)) - (half - r), 0f);
+        var qy = MathF.Max(MathF.Abs(py - (Size / 2f)) - (half - r), 0f);
+        return MathF.Abs(px - (Size / 2f)) <= half && MathF.Abs(py - (Size / 2f)) <= half && (qx * qx) + (qy * qy) <= r * r;
+    }
+
+    // grey levels (1 white) under a tint, with the alpha of the shape
+    private static byte[] Shaded(Func<int, int, float> alpha, Func<int, int, float> level)
+    {
+        var pixels = new byte[Size * Size * 4];
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var i = ((y * Size) + x) * 4;
+                var g = (byte)MathF.Round(level(x, y) * 255f);
+                (pixels[i], pixels[i + 1], pixels[i + 2]) = (g, g, g);
+                pixels[i + 3] = (byte)MathF.Round(alpha(x, y) * 255f);
+            }
+        }
+
+        return Encode(pixels, Size, Size);
+    }
+
     public static byte[] Circle() => Png((x, y) => Coverage(x, y, static (px, py) =>
     {
         var dx = px - (Size / 2f);
