@@ -39,6 +39,7 @@ public static class Icons
         ["infinity"] = [(Union(Ring(30, 48, 9, 18), Ring(66, 48, 9, 18)), "9B6BE0")],
         ["hand"] = [(Union(Capsule(40, 16, 40, 60, 9), Box(32, 46, 44, 40, 14), Capsule(58, 46, 58, 60, 8), Capsule(70, 50, 70, 62, 7)), "FFD8B0")],
         ["fruit"] = [(Circle(48, 54, 34), "E5534B"), (Circle(36, 44, 9), "FF8F85"), (Capsule(48, 22, 56, 10, 4), "6B4A36"), (Poly((52, 20), (74, 10), (66, 26)), "3CB371")],
+        ["home"] = [(Union(Poly((10, 46), (48, 12), (86, 46)), Box(22, 40, 52, 44, 6)), "FF8A3D"), (Box(40, 56, 16, 28, 4), "FFF1DE")],
         ["task"] = [(Box(14, 14, 68, 68, 12), "3CB371"), (Union(Capsule(30, 50, 42, 62, 6), Capsule(42, 62, 66, 34, 6)), "FFFFFF")],
     };
 

@@ -47,6 +47,12 @@ public sealed partial class LayoutHints
     /// <summary>By component, then child index: the picture (an item of a package's pictures) an image, loader or button shows.</summary>
     public Dictionary<string, Dictionary<int, string>> ChildIcons { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>By component: the order its flowing children take, by index (the rest follow in index order).</summary>
+    public Dictionary<string, List<int>> Orders { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the font (a shipped alias) of a text.</summary>
+    public Dictionary<string, Dictionary<int, string>> Fonts { get; } = new(StringComparer.Ordinal);
+
     /// <summary>By component, then child index: the font size of a text.</summary>
     public Dictionary<string, Dictionary<int, string>> FontSizes { get; } = new(StringComparer.Ordinal);
 
@@ -196,6 +202,12 @@ public sealed partial class LayoutHints
                 case "icon" when parts.Length == 4 && Index(parts[2]) is { } ii:
                     Add(hints.ChildIcons, c.FullName, ii, parts[3]);
                     break;
+                case "order" when parts.Length >= 3 && parts[2..].All(x => Index(x) is not null):
+                    hints.Orders[c.FullName] = parts[2..].Select(x => Index(x)!.Value).ToList();
+                    break;
+                case "font" when parts.Length == 4 && Index(parts[2]) is { } oi && parts[3] is "baloo" or "framd" or "comic" or "Impact":
+                    Add(hints.Fonts, c.FullName, oi, parts[3]);
+                    break;
                 case "fontsize" when parts.Length == 4 && Index(parts[2]) is { } fi && Num(parts[3]) is { } fs && fs >= 24f:
                     Add(hints.FontSizes, c.FullName, fi, parts[3]);
                     break;
@@ -212,7 +224,7 @@ public sealed partial class LayoutHints
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y> [<w> <h>], text <index> <words>, style <index> <style>, icon <index> <picture>, fontsize <index> <px, 24 or more>, colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y> [<w> <h>], text <index> <words>, style <index> <style>, icon <index> <picture>, fontsize <index> <px, 24 or more>, font <index> baloo|framd|comic|Impact, order <index>..., colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
             }
         }
 

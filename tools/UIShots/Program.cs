@@ -20,16 +20,14 @@ const int Height = 960;
 (string File, string[] Layers)[] screens =
 [
     ("main", ["G001_main/com_main", "G002_basicInfo/com_basicInfo"]),
-    ("money-bar", ["G001_main/com_main", "G002_basicInfo/com_basicInfo"]),
-    ("play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp"]),
+    ("play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "G002_basicInfo/com_basicInfo"]),
     ("pause", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G008_pause/com_pause"]),
     ("settings", ["G001_main/com_main", "@dim", "G010_setting/com_setting"]),
     ("game-over", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G011_gamOver/com_gameOver"]),
-    ("new-game-over", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G011_gamOver/com_newGameOver"]),
     ("stage-task", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G013_stageTask/com_stageTask"]),
     ("loading", ["CS608_loading/com_loading"]),
     ("game-loading", ["CS603_gameWindows/com_gameLoading"]),
-    ("login", ["CS603_gameWindows/com_login"]),
+    ("login", ["CS608_loading/com_loading", "@dim", "CS603_gameWindows/com_login"]),
     ("retry", ["G001_main/com_main", "@dim", "CS603_gameWindows/com_retry"]),
     ("update", ["G001_main/com_main", "@dim", "CS603_gameWindows/com_gameUpdate"]),
     ("network-error", ["G001_main/com_main", "@dim", "CS603_gameWindows/com_networkError"]),
@@ -38,7 +36,7 @@ const int Height = 960;
     ("reward-big", ["G001_main/com_main", "@dim", "NM_popUps/com_bigAmount"]),
     ("reward-fly", ["G001_main/com_main", "G002_basicInfo/com_basicInfo", "C506_rewardAni/com_rewardAni"]),
     ("congratulation", ["G001_main/com_main", "@dim", "CS605_congratulation/com_congratulation"]),
-    ("congratulation-play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G006_congratulation/com_congratulation"]),
+    ("congratulation-play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "G002_basicInfo/com_basicInfo", "@dim", "G006_congratulation/com_congratulation"]),
     ("guide", ["G001_main/com_main", "NM_beginnersGuide/com_beginnersGuide"]),
 ];
 
