@@ -426,7 +426,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         var own = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(0);
         var light = own is not null && Luminance(own) > 0.45f;
         // and a component drawn in a dark colour of its own takes white
-        var onColour = (IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null && !light)
+        var onColour = (IsButton && _slots[0].Role == Role.Background && !light)
             || (!IsButton && own is not null && !light && _slots[0].Role == Role.Background);
         var ink = onColour ? Look.OnColour : Look.Ink;
         var size = new Json().Add("types", new[] { "Size" });

@@ -18,7 +18,7 @@ public static class Pictures
 
     /// <summary>A candy button: the rounded box, its bottom edge shaded as a lip and its top half lit, tinted by the button's colour.</summary>
     public static byte[] CandyButton() => Shaded((x, y) => Coverage(x, y, (px, py) => InBox(px, py, Corner)), static (_, y) =>
-        y >= Size - 10 ? 0.72f : y < Size / 2 ? 1f : 0.9f);
+        y >= Size - 9 ? 0.72f : 1f - (0.14f * y / (Size - 9f)));
 
     /// <summary>A panel: the rounded box with a rim a shade darker, tinted by the panel's colour.</summary>
     public static byte[] Panel() => Shaded((x, y) => Coverage(x, y, (px, py) => InBox(px, py, Corner)), static (x, y) =>
