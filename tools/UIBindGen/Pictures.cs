@@ -2,7 +2,7 @@ using StbImageWriteSharp;
 
 namespace FruitMerge.Tools.UIBindGen;
 
-/// <summary>The white shapes the packages tint: a rounded box cut into nine slices and a circle.</summary>
+/// <summary>The shapes the packages tint (a rounded box cut into nine slices, a candy button, a panel, a circle) and the screens' ground.</summary>
 public static class Pictures
 {
     public const int Size = 64;
@@ -90,23 +90,6 @@ public static class Pictures
         var dy = py - (Size / 2f);
         return (dx * dx) + (dy * dy) <= (Size / 2f) * (Size / 2f);
     }));
-
-    /// <summary>A disc of the colour ("#RRGGBB") with a white rim: a stand-in icon.</summary>
-    public static byte[] Disc(string colour)
-    {
-        var rgb = Convert.FromHexString(colour[1..]);
-        return Png((x, y) => Coverage(x, y, static (px, py) =>
-        {
-            var dx = px - (Size / 2f);
-            var dy = py - (Size / 2f);
-            return (dx * dx) + (dy * dy) <= (Size / 2f) * (Size / 2f);
-        }), (x, y) =>
-        {
-            var dx = x + 0.5f - (Size / 2f);
-            var dy = y + 0.5f - (Size / 2f);
-            return MathF.Sqrt((dx * dx) + (dy * dy)) > (Size / 2f) - 5f ? (byte)255 : (byte)0;
-        }, rgb);
-    }
 
     // 4 × 4 samples a pixel for soft edges
     private static float Coverage(int x, int y, Func<float, float, bool> inside)
