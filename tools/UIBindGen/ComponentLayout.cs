@@ -12,6 +12,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
     private readonly List<Slot> _slots = [];
     private readonly ViewMode _mode = owner.ModeOf(c);
     private bool _shortLists;
+    private bool _narrowTexts;
 
     private bool IsView => _mode != ViewMode.None;
 
@@ -89,6 +90,22 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
     {
         var bound = c.Children.ToDictionary(m => m.Index);
         var count = Math.Max(bound.Count == 0 ? 1 : bound.Keys.Max() + 1, IsBar ? 2 : 1);
+
+        // free indexes that the layout gives words or an icon hold decoration: a text or a picture
+        var deco = new Dictionary<int, ChildKind>();
+        foreach (var (map, word) in new[] { (owner.Hints.Texts, "text"), (owner.Hints.ChildIcons, "image") })
+        {
+            foreach (var i in map.GetValueOrDefault(c.FullName)?.Keys.AsEnumerable() ?? [])
+            {
+                // a button's free index past its children is its title's
+                if (i > 0 && !bound.ContainsKey(i) && !(IsBar && i == 1) && !IsButton)
+                {
+                    deco[i] = new ChildKind(word, "decoration");
+                }
+            }
+        }
+
+        count = Math.Max(count, deco.Count == 0 ? 0 : deco.Keys.Max() + 1);
         // bars along the top and views whose caption is "-" go without one
         var captionFree = _mode is ViewMode.Popup or ViewMode.Full && owner.Hints.Captions.GetValueOrDefault(c.FullName) != "-";
         var flowed = new List<Slot>();
@@ -104,8 +121,16 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         for (var i = 0; i < count; i++)
         {
             var m = bound.GetValueOrDefault(i);
-            var kind = m?.Child;
+            var kind = m?.Child ?? deco.GetValueOrDefault(i);
             var slot = new Slot(i, m?.Name ?? $"deco{i}", kind);
+            if (m is null && kind is not null)
+            {
+                slot.Role = Role.Flow;
+                flowed.Add(slot);
+                _slots.Add(slot);
+                continue;
+            }
+
             if (owner.Hints.Instances.TryGetValue(c.FullName, out var inst) && inst.TryGetValue(i, out var other))
             {
                 slot.Instance = owner.Component(other);
@@ -184,7 +209,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
 
         // a plain button with nothing to show gets a title after its bound children, where the toolkit's title goes
-        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0))
+        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0) && !_slots.Any(s => s.Role == Role.Fixed))
         {
             _slots.Add(new Slot(_slots.Count, "title", null) { Role = Role.ButtonTitle });
         }
@@ -205,17 +230,21 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
         // the pieces of a row stand on its middle line
         var row = new List<Slot>();
+        // a view centres its rows
         void EndRow()
         {
+            var shift = IsView && row.Count > 0 ? (maxW - row.Max(r => r.X + r.W)) / 2f : 0f;
             foreach (var r in row)
             {
                 r.Y += (rowH - r.H) / 2f;
+                r.X += shift;
             }
 
             row.Clear();
         }
 
-        foreach (var s in _slots.Where(s => s.Role == Role.Flow))
+        var order = owner.Hints.Orders.GetValueOrDefault(c.FullName) ?? [];
+        foreach (var s in _slots.Where(s => s.Role == Role.Flow).OrderBy(s => order.IndexOf(s.Index) is var o && o >= 0 ? o : order.Count + s.Index))
         {
             s.Scale = 1f;
             var (w, h) = NaturalSize(s, maxW);
@@ -256,8 +285,17 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             fitted = Flow();
         }
 
+        // then its texts share rows with the other pieces
+        if (fitted.H > ViewRoom)
+        {
+            _narrowTexts = true;
+            fitted = Flow();
+        }
+
         return fitted;
     }
+
+    private string? Hint(Dictionary<string, Dictionary<int, string>> map, int index) => map.GetValueOrDefault(c.FullName)?.GetValueOrDefault(index);
 
     private (float W, float H) NaturalSize(Slot s, float maxW)
     {
@@ -274,10 +312,12 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
 
         return k.Word switch
         {
-            "text" => (MathF.Min(280f, maxW), Look.TextHeight),
+            "text" when k.TypeName == "decoration" => (maxW, MathF.Max(Look.TextHeight, MathF.Ceiling((Hint(owner.Hints.FontSizes, s.Index) is { } ds ? float.Parse(ds, System.Globalization.CultureInfo.InvariantCulture) : Look.ButtonSize) * 1.45f))),
+            "text" => (IsView && !_narrowTexts ? maxW : MathF.Min(280f, maxW), MathF.Max(Look.TextHeight, MathF.Ceiling((Hint(owner.Hints.FontSizes, s.Index) is { } fs ? float.Parse(fs, System.Globalization.CultureInfo.InvariantCulture) : 0f) * 1.45f))),
             "rich text" => (MathF.Min(560f, maxW), 2 * Look.TextHeight),
             "input text" => (MathF.Min(560f, maxW), 88f),
             "list" => (MathF.Min(560f, maxW), _shortLists ? 160f : IsView ? 320f : 240f),
+            "button" when Hint(owner.Hints.ChildIcons, s.Index) is not null => Hint(owner.Hints.Texts, s.Index) == "-" ? PackageOutputs.IconButtonSize : PackageOutputs.TileButtonSize,
             "button" => (MathF.Min(Look.ButtonWidth, maxW), Look.ButtonHeight),
             "progress bar" => (MathF.Min(400f, maxW), 48f),
             "label" => (MathF.Min(Look.ButtonWidth, maxW), 56f),
@@ -308,11 +348,19 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             s.Y += y0;
         }
 
+        foreach (var s in _slots.Where(s => s.Role == Role.Caption))
+        {
+            if (owner.Hints.Places.GetValueOrDefault(c.FullName)?.TryGetValue(s.Index, out var at) == true)
+            {
+                s.Set(at.X, at.Y, at.W > 0f ? at.W : s.W, at.H > 0f ? at.H : s.H);
+            }
+        }
+
         foreach (var s in _slots.Where(s => s.Role == Role.Fixed))
         {
             var (fw, fh) = NaturalSize(s, MaxRowWidth);
-            var (fx, fy) = owner.Hints.Places[c.FullName][s.Index];
-            s.Set(fx, fy, fw, fh);
+            var (fx, fy, pw, ph) = owner.Hints.Places[c.FullName][s.Index];
+            s.Set(fx, fy, pw > 0f ? pw : fw, ph > 0f ? ph : fh);
         }
 
         var panel = _mode == ViewMode.Full
@@ -374,15 +422,28 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
     private Json ChildJson(Slot s)
     {
         var paint = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(s.Index);
-        var onColour = IsButton && _slots[0].Role == Role.Background && _slots[0].Kind is null;
+        // a button drawn in a light colour of its own takes ink
+        var own = owner.Hints.Colours.GetValueOrDefault(c.FullName)?.GetValueOrDefault(0);
+        var light = own is not null && Luminance(own) > 0.45f;
+        // and a component drawn in a dark colour of its own takes white
+        var onColour = (IsButton && _slots[0].Role == Role.Background && !light)
+            || (!IsButton && own is not null && !light && _slots[0].Role == Role.Background);
         var ink = onColour ? Look.OnColour : Look.Ink;
         var size = new Json().Add("types", new[] { "Size" });
-        Json Text(string kind, float fontSize, string font, string colour, string align, string? shown = null) => new Json().Add("kind", kind).Add("name", s.Name)
+        var words = Hint(owner.Hints.Texts, s.Index);
+        var fontSize = Hint(owner.Hints.FontSizes, s.Index) is { } fs ? float.Parse(fs, System.Globalization.CultureInfo.InvariantCulture) : (float?)null;
+        var icon = Hint(owner.Hints.ChildIcons, s.Index);
+        Json Text(string kind, float size, string font, string colour, string align, string? shown = null) => new Json().Add("kind", kind).Add("name", s.Name)
             .Add("xy", s.Xy).Add("size", s.Size).Add("touchable", kind == "input" ? null : false)
-            .Add("text", new Json().Add("text", kind == "input" ? null : shown ?? s.Name).Add("font", font).Add("fontSize", fontSize).Add("color", colour)
-                .Add("align", align).Add("valign", "middle").Add("autoSize", "shrink"));
-        Json Picture(string colour) => owner.Shared(c.Package, PackageOutputs.RoundPictureId).Add("name", s.Name)
-            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", paint ?? colour));
+            .Add("text", PackageOutputs.StyledText(font, fontSize ?? size, paint ?? colour, align).Add("text", kind == "input" ? null : words == "-" ? string.Empty : words ?? shown ?? s.Name).Add("autoSize", "shrink"));
+        Json Picture(string colour, string picture = "round") => owner.Shared(c.Package, picture switch
+            {
+                "panel" => PackageOutputs.PanelPictureId,
+                "candy" => PackageOutputs.CandyPictureId,
+                "ground" => PackageOutputs.GroundPictureId,
+                _ => PackageOutputs.RoundPictureId,
+            }).Add("name", s.Name)
+            .Add("xy", s.Xy).Add("size", s.Size).Add("image", new Json().Add("color", picture == "ground" ? null : paint ?? colour));
         Json Graph(string colour) => new Json().Add("kind", "graph").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
             .Add("graph", new Json().Add("fill", paint ?? colour));
 
@@ -392,18 +453,19 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 return new Json().Add("kind", "graph").Add("name", s.Name).Add("touchable", false).Add("graph", new Json().Add("shape", "empty"));
             case Role.Caption:
                 return new Json().Add("kind", "text").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false)
-                    .Add("text", new Json().Add("text", owner.Hints.Captions.GetValueOrDefault(c.FullName) ?? Readable(c.Name))
-                        .Add("font", Look.TitleFont).Add("fontSize", Look.TitleSize).Add("color", Look.Ink)
-                        .Add("align", "center").Add("valign", "middle").Add("autoSize", "shrink"));
+                    .Add("text", PackageOutputs.StyledText(Look.TitleFont, fontSize ?? Look.TitleSize, Look.Ink, "center")
+                        .Add("text", owner.Hints.Captions.GetValueOrDefault(c.FullName) ?? Readable(c.Name)).Add("autoSize", "shrink"));
+            case Role.Background when s.Kind is null && icon is not null:
+                return owner.Shared(c.Package, PackageOutputs.IconId(icon)).Add("name", s.Name).Add("size", s.Size).Add("relations", new[] { size });
             case Role.Panel:
             case Role.Background when s.Kind is null:
                 var colour = IsView ? Look.Paper : IsButton ? Look.Primary : IsBar ? Look.Track : Look.Card;
-                var bg = Picture(colour);
+                var bg = Picture(colour, _mode == ViewMode.Full ? "ground" : IsView ? "panel" : IsButton ? "candy" : "round");
                 return IsView ? bg : bg.Add("relations", new[] { size });
             case Role.Background when s.Kind!.Word == "graph":
                 return Graph(IsView ? Look.Dim : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
             case Role.Background:
-                return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card).Add("relations", IsView ? null : new[] { size });
+                return Picture(IsView ? Look.Paper : IsButton ? Look.Primary : Look.Card, _mode == ViewMode.Full ? "ground" : IsView ? "panel" : IsButton ? "candy" : "round").Add("relations", IsView ? null : new[] { size });
             case Role.Bar when s.Kind?.Word == "graph" || s.Kind is null:
                 return Graph(Look.Money);
             case Role.Bar:
@@ -411,10 +473,10 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             case Role.Title:
                 return Text("text", Look.SmallSize, Look.TitleFont, Look.OnColour, "center");
             case Role.ButtonTitle:
-                var titleColour = onColour ? Look.OnColour : Look.Secondary;
+                var titleColour = onColour ? Look.OnColour : Look.Ink;
                 return s.Kind is null
-                    ? Text("text", Look.BodySize, Look.TitleFont, titleColour, "center", Readable(c.Name)).Add("relations", new[] { size })
-                    : Text("text", Look.BodySize, Look.TitleFont, titleColour, "center");
+                    ? Text("text", Look.ButtonSize, Look.TitleFont, titleColour, "center", Readable(c.Name)).Add("relations", new[] { size })
+                    : Text("text", Look.ButtonSize, Look.TitleFont, titleColour, "center");
             case Role.Group:
                 return new Json().Add("kind", "group").Add("name", s.Name);
         }
@@ -422,7 +484,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         var placed = s.Scale < 1f ? new[] { s.Scale, s.Scale } : null;
         if (s.Instance is not null)
         {
-            return new Json().Add("src", s.Instance.ItemId).Add("pkg", s.Instance.PackageId).Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed);
+            return new Json().Add("src", s.Instance.ItemId).Add("pkg", s.Instance.PackageId).Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed)
+                .Add("button", s.Instance.Base == "button" && words is not null ? new Json().Add("title", words) : null);
         }
 
         var k = s.Kind!;
@@ -430,25 +493,34 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         {
             var target = owner.Component(k.Word);
             return new Json().Add("src", target.ItemId).Add("pkg", target.Package == c.Package ? null : target.PackageId)
-                .Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed);
+                .Add("name", s.Name).Add("xy", s.Xy).Add("scale", placed).Add("button", target.Base == "button" && words is not null ? new Json().Add("title", words) : null);
         }
 
         switch (k.Word)
         {
+            case "text" when k.TypeName == "decoration":
+                return Text("text", Look.ButtonSize, Hint(owner.Hints.Fonts, s.Index) ?? Look.TitleFont, ink, "center");
+            case "image" when k.TypeName == "decoration" && icon is not null:
+                return owner.Shared(c.Package, PackageOutputs.IconId(icon)).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("touchable", false);
             case "text":
-                return Text("text", Look.BodySize, Look.BodyFont, ink, "left");
+                var boxed = owner.Hints.Places.GetValueOrDefault(c.FullName)?.GetValueOrDefault(s.Index).W > 0f;
+                return Text("text", Look.BodySize, Hint(owner.Hints.Fonts, s.Index) ?? Look.BodyFont, ink, IsView || boxed ? "center" : "left");
             case "rich text":
                 return Text("richtext", Look.BodySize, Look.BodyFont, ink, "left");
             case "input text":
                 return Text("input", Look.BodySize, Look.BodyFont, Look.Ink, "left")
                     .Add("input", new Json().Add("prompt", "Enter " + s.Name).Add("promptColor", Look.Prompt));
+            case "image" when icon is not null:
+                return owner.Shared(c.Package, PackageOutputs.IconId(icon)).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
             case "image":
                 return Picture(Look.Secondary);
             case "loader":
                 return new Json().Add("kind", "loader").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("loader", new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
+                    .Add("loader", icon is not null
+                        ? new Json().Add("url", owner.CommonUrl(PackageOutputs.IconId(icon))).Add("fill", "ScaleMatchHeight").Add("align", "center").Add("valign", "middle")
+                        : new Json().Add("url", owner.CommonUrl(PackageOutputs.CirclePictureId)).Add("fill", "Scale").Add("color", Look.Secondary));
             case "graph":
-                return Graph(Look.Notice).Add("touchable", false);
+                return Graph(Look.Danger).Add("touchable", false);
             case "list":
                 var list = new Json().Add("lineGap", Look.Gap);
                 if (owner.Hints.ListItems.TryGetValue(c.FullName, out var items) && items.TryGetValue(s.Index, out var item))
@@ -457,21 +529,33 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 }
 
                 return new Json().Add("kind", "list").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size).Add("list", list);
+            case "button" when icon is not null:
+                return owner.Shared(c.Package, words == "-" ? PackageOutputs.IconButtonId : PackageOutputs.TileButtonId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("button", new Json().Add("title", words == "-" ? null : words ?? s.Name).Add("icon", owner.CommonUrl(PackageOutputs.IconId(icon))));
             case "button":
-                return owner.Shared(c.Package, PackageOutputs.PlainButtonId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
-                    .Add("button", new Json().Add("title", s.Name));
+                return owner.Shared(c.Package, PackageOutputs.StyledButtonId(Hint(owner.Hints.Styles, s.Index) ?? "primary")).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("button", new Json().Add("title", words == "-" ? null : words ?? s.Name));
             case "progress bar":
                 return owner.Shared(c.Package, PackageOutputs.PlainBarId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
             case "label":
                 return owner.Shared(c.Package, PackageOutputs.PlainLabelId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
                     .Add("label", new Json().Add("title", s.Name));
             case "component":
-                return owner.Shared(c.Package, PackageOutputs.PlainPanelId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
+                // a colour with no alpha makes an invisible area that still takes touches
+                return owner.Shared(c.Package, PackageOutputs.PlainPanelId).Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size)
+                    .Add("alpha", paint is { Length: 9 } && paint.EndsWith("00", StringComparison.Ordinal) ? 0f : null);
             case "movie clip":
                 return new Json().Add("kind", "movieclip").Add("name", s.Name).Add("xy", s.Xy).Add("size", s.Size);
             default:
                 throw new ManifestException($"{c.FullName}: no layout for child kind {k.Word}");
         }
+    }
+
+    private static float Luminance(string colour)
+    {
+        var rgb = Pictures.Rgb(colour);
+        static float Lin(byte v) => v / 255f <= 0.03928f ? v / 255f / 12.92f : MathF.Pow(((v / 255f) + 0.055f) / 1.055f, 2.4f);
+        return (0.2126f * Lin(rgb[0])) + (0.7152f * Lin(rgb[1])) + (0.0722f * Lin(rgb[2]));
     }
 
     // "com_paypalTrialFriends" reads as "Paypal Trial Friends"

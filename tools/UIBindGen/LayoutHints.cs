@@ -32,11 +32,29 @@ public sealed partial class LayoutHints
     /// <summary>By component: a file of its transitions, written out as they stand.</summary>
     public Dictionary<string, string> TransitionFiles { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Pictures of a package: item name and colour of a disc drawn for it.</summary>
-    public List<(string Package, string Name, string Colour)> Pictures { get; } = [];
+    /// <summary>Pictures of a package: item name and the icon of the set drawn for it.</summary>
+    public List<(string Package, string Name, string Icon)> Pictures { get; } = [];
 
-    /// <summary>By component, then child index: a fixed place out of the flow.</summary>
-    public Dictionary<string, Dictionary<int, (float X, float Y)>> Places { get; } = new(StringComparer.Ordinal);
+    /// <summary>By component, then child index: a fixed place out of the flow, with its size when given.</summary>
+    public Dictionary<string, Dictionary<int, (float X, float Y, float W, float H)>> Places { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the text shown (a text's words, a button's title).</summary>
+    public Dictionary<string, Dictionary<int, string>> Texts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the button style of a plain button.</summary>
+    public Dictionary<string, Dictionary<int, string>> Styles { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the picture (an item of a package's pictures) an image, loader or button shows.</summary>
+    public Dictionary<string, Dictionary<int, string>> ChildIcons { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component: the order its flowing children take, by index (the rest follow in index order).</summary>
+    public Dictionary<string, List<int>> Orders { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the font (a shipped alias) of a text.</summary>
+    public Dictionary<string, Dictionary<int, string>> Fonts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By component, then child index: the font size of a text.</summary>
+    public Dictionary<string, Dictionary<int, string>> FontSizes { get; } = new(StringComparer.Ordinal);
 
     /// <summary>By component, then child index: the colour of a graph or picture ("#RRGGBB" or "#RRGGBBAA").</summary>
     public Dictionary<string, Dictionary<int, string>> Colours { get; } = new(StringComparer.Ordinal);
@@ -105,12 +123,12 @@ public sealed partial class LayoutHints
             var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 4 && parts[1] == "picture" && packages.Any(p => p.Name == parts[0]))
             {
-                if (!ManifestReader.IsIdentifier(parts[2]) || !ColourRegex().IsMatch(parts[3]))
+                if (!ManifestReader.IsIdentifier(parts[2]) || !Icons.Has(parts[3]))
                 {
-                    throw new ManifestException($"{where}: expected '<package> picture <item name> <RRGGBB>'");
+                    throw new ManifestException($"{where}: expected '<package> picture <item name> <icon>', the icon one of {string.Join(", ", Icons.Names)}");
                 }
 
-                hints.Pictures.Add((parts[0], parts[2], "#" + parts[3]));
+                hints.Pictures.Add((parts[0], parts[2], parts[3]));
                 continue;
             }
 
@@ -162,13 +180,36 @@ public sealed partial class LayoutHints
                 case "transitions" when parts.Length == 3 && FileRegex().IsMatch(parts[2]):
                     hints.TransitionFiles[c.FullName] = parts[2];
                     break;
-                case "place" when parts.Length == 5 && Index(parts[2]) is { } pi && Coordinate(parts[3]) is { } px && Coordinate(parts[4]) is { } py:
+                case "place" when parts.Length is 5 or 7 && Index(parts[2]) is { } pi && Coordinate(parts[3]) is { } px && Coordinate(parts[4]) is { } py:
                     if (!hints.Places.TryGetValue(c.FullName, out var places))
                     {
                         hints.Places[c.FullName] = places = [];
                     }
 
-                    places[pi] = (px, py);
+                    if (parts.Length == 7 && (Num(parts[5]) is not { } pw || Num(parts[6]) is not { } ph))
+                    {
+                        throw new ManifestException($"{where}: a place's size is two positive numbers");
+                    }
+
+                    places[pi] = (px, py, parts.Length == 7 ? Num(parts[5])!.Value : 0f, parts.Length == 7 ? Num(parts[6])!.Value : 0f);
+                    break;
+                case "text" when parts.Length >= 4 && Index(parts[2]) is { } xi:
+                    Add(hints.Texts, c.FullName, xi, string.Join(' ', parts[3..]));
+                    break;
+                case "style" when parts.Length == 4 && Index(parts[2]) is { } si && Look.ButtonStyles.ContainsKey(parts[3]):
+                    Add(hints.Styles, c.FullName, si, parts[3]);
+                    break;
+                case "icon" when parts.Length == 4 && Index(parts[2]) is { } ii:
+                    Add(hints.ChildIcons, c.FullName, ii, parts[3]);
+                    break;
+                case "order" when parts.Length >= 3 && parts[2..].All(x => Index(x) is not null):
+                    hints.Orders[c.FullName] = parts[2..].Select(x => Index(x)!.Value).ToList();
+                    break;
+                case "font" when parts.Length == 4 && Index(parts[2]) is { } oi && parts[3] is "baloo" or "framd" or "comic" or "Impact":
+                    Add(hints.Fonts, c.FullName, oi, parts[3]);
+                    break;
+                case "fontsize" when parts.Length == 4 && Index(parts[2]) is { } fi && Num(parts[3]) is { } fs && fs >= 24f:
+                    Add(hints.FontSizes, c.FullName, fi, parts[3]);
                     break;
                 case "colour" when parts.Length == 4 && Index(parts[2]) is { } ki && LongColourRegex().IsMatch(parts[3]):
                     Add(hints.Colours, c.FullName, ki, "#" + parts[3]);
@@ -183,15 +224,12 @@ public sealed partial class LayoutHints
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y>, colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y> [<w> <h>], text <index> <words>, style <index> <style>, icon <index> <picture>, fontsize <index> <px, 24 or more>, font <index> baloo|framd|comic|Impact, order <index>..., colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
             }
         }
 
         return hints;
     }
-
-    [System.Text.RegularExpressions.GeneratedRegex("^[0-9A-Fa-f]{6}$")]
-    private static partial System.Text.RegularExpressions.Regex ColourRegex();
 
     [System.Text.RegularExpressions.GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_.-]*\.json$")]
     private static partial System.Text.RegularExpressions.Regex FileRegex();

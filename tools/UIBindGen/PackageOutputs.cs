@@ -22,6 +22,15 @@ public sealed class PackageOutputs
     private const string PlainBar = "xpb00001";
     private const string PlainLabel = "xlbl0001";
     private const string PlainPanel = "xcom0001";
+    private const string CandyPicture = "xpic0003";
+    private const string PanelPicture = "xpic0004";
+    private const string GroundPicture = "xpic0005";
+    private const string IconButton = "xbtn0010";
+    private const string TileButton = "xbtn0011";
+
+    /// <summary>An icon-only button and a tile (icon over a small title).</summary>
+    public static readonly (float W, float H) IconButtonSize = (104f, 104f);
+    public static readonly (float W, float H) TileButtonSize = (152f, 144f);
 
     private readonly LayoutHints _hints;
     private readonly Dictionary<string, ComponentEntry> _components;
@@ -45,9 +54,17 @@ public sealed class PackageOutputs
         var files = packages.Select(p => GeneratedFile.Text($"{Folder}/{p.Name}.json", writer.WritePackage(p))).ToList();
         files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/round.png", Pictures.RoundedBox()));
         files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/circle.png", Pictures.Circle()));
-        foreach (var (package, name, colour) in hints.Pictures)
+        files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/candy.png", Pictures.CandyButton()));
+        files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/panel.png", Pictures.Panel()));
+        files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/ground.png", Pictures.Gradient(Look.GroundTop, Look.GroundBottom)));
+        foreach (var icon in Icons.Names)
         {
-            files.Add(new GeneratedFile($"{Folder}/{package}/{name}.png", Pictures.Disc(colour)));
+            files.Add(new GeneratedFile($"{Folder}/{CommonPackage}/ico_{icon}.png", Icons.Draw(icon)));
+        }
+
+        foreach (var (package, name, icon) in hints.Pictures)
+        {
+            files.Add(new GeneratedFile($"{Folder}/{package}/{name}.png", Icons.Draw(icon)));
         }
         return files;
     }
@@ -156,29 +173,63 @@ public sealed class PackageOutputs
 
     internal static string PlainPanelId => PlainPanel;
 
+    internal static string CandyPictureId => CandyPicture;
+
+    internal static string PanelPictureId => PanelPicture;
+
+    internal static string GroundPictureId => GroundPicture;
+
+    internal static string IconButtonId => IconButton;
+
+    internal static string TileButtonId => TileButton;
+
+    /// <summary>The shared button of a style.</summary>
+    internal static string StyledButtonId(string style) => style == "primary" ? PlainButton
+        : "xbtn" + (Look.ButtonStyles.Keys.ToList().IndexOf(style) + 1).ToString("0000", CultureInfo.InvariantCulture);
+
+    /// <summary>The item id of an icon of the set in the common package.</summary>
+    internal static string IconId(string icon) => "xsic" + (Icons.Names.ToList().IndexOf(icon) + 1).ToString("0000", CultureInfo.InvariantCulture);
+
     private IEnumerable<string> SharedItems()
     {
         var size = new Json().Add("types", new[] { "Size" });
         Json Fill(string name, string itemId, string colour, float w, float h, float inset = 0f) => Shared(CommonPackage, itemId)
             .Add("name", name).Add("xy", inset > 0f ? new[] { inset, inset } : null).Add("size", new[] { w - (2 * inset), h - (2 * inset) })
             .Add("image", new Json().Add("color", colour)).Add("relations", new[] { size });
-        Json Title(float w, float h, string colour, float fontSize) => new Json().Add("kind", "text").Add("name", "title")
-            .Add("size", new[] { w, h }).Add("touchable", false)
-            .Add("text", new Json().Add("font", Look.TitleFont).Add("fontSize", fontSize).Add("color", colour)
-                .Add("align", "center").Add("valign", "middle").Add("autoSize", "shrink"))
+        Json Title(float w, float h, string colour, float fontSize, float x = 0f, float y = 0f) => new Json().Add("kind", "text").Add("name", "title")
+            .Add("xy", x > 0f || y > 0f ? new[] { x, y } : null).Add("size", new[] { w, h }).Add("touchable", false)
+            .Add("text", StyledText(Look.TitleFont, fontSize, colour, "center").Add("autoSize", "shrink"))
             .Add("relations", new[] { size });
 
         var s9 = new[] { Pictures.Corner, Pictures.Corner, Pictures.Corner, Pictures.Corner };
         yield return Item(new Json().Add("id", RoundPicture).Add("name", "pic_round").Add("type", "image").Add("file", "round.png").Add("scale9", s9), []);
         yield return Item(new Json().Add("id", CirclePicture).Add("name", "pic_circle").Add("type", "image").Add("file", "circle.png"), []);
+        yield return Item(new Json().Add("id", CandyPicture).Add("name", "pic_candy").Add("type", "image").Add("file", "candy.png").Add("scale9", s9), []);
+        yield return Item(new Json().Add("id", PanelPicture).Add("name", "pic_panel").Add("type", "image").Add("file", "panel.png").Add("scale9", s9), []);
+        yield return Item(new Json().Add("id", GroundPicture).Add("name", "pic_ground").Add("type", "image").Add("file", "ground.png"), []);
+        foreach (var icon in Icons.Names)
+        {
+            yield return Item(new Json().Add("id", IconId(icon)).Add("name", "ico_" + icon).Add("type", "image").Add("file", $"ico_{icon}.png"), []);
+        }
 
         var bw = Look.ButtonWidth;
         var bh = Look.ButtonHeight;
-        yield return Item(
-            new Json().Add("id", PlainButton).Add("name", "btn_plain").Add("type", "component").Add("kind", "button").Add("size", new[] { bw, bh })
-                .Add("button", new Json().Add("pressScale", 0.95f))
-                .Add("controllers", new[] { ButtonController() }),
-            [Fill("bg", RoundPicture, Look.Primary, bw, bh).ToString(), Title(bw, bh, Look.OnColour, Look.BodySize).ToString()]);
+        Json Button(string id, string name, float w, float h) => new Json().Add("id", id).Add("name", name).Add("type", "component").Add("kind", "button")
+            .Add("size", new[] { w, h }).Add("button", new Json().Add("pressScale", 0.95f)).Add("controllers", new[] { ButtonController() });
+        foreach (var (style, (fill, title)) in Look.ButtonStyles)
+        {
+            yield return Item(Button(StyledButtonId(style), style == "primary" ? "btn_plain" : "btn_" + style, bw, bh),
+                [Fill("bg", CandyPicture, fill, bw, bh).ToString(), Title(bw - 24f, bh - 12f, title, Look.ButtonSize, 12f, 2f).ToString()]);
+        }
+
+        Json Icon(float x, float y, float w, float h) => new Json().Add("kind", "loader").Add("name", "icon").Add("xy", new[] { x, y }).Add("size", new[] { w, h })
+            .Add("touchable", false).Add("loader", new Json().Add("fill", "ScaleMatchHeight").Add("align", "center").Add("valign", "middle"));
+        var (iw, ih) = IconButtonSize;
+        yield return Item(Button(IconButton, "btn_icon", iw, ih),
+            [Fill("bg", CandyPicture, "#FFFFFF", iw, ih).ToString(), Icon(16f, 12f, iw - 32f, ih - 32f).ToString()]);
+        var (tw, th) = TileButtonSize;
+        yield return Item(Button(TileButton, "btn_tile", tw, th),
+            [Fill("bg", CandyPicture, "#FFFFFF", tw, th).ToString(), Icon(36f, 10f, tw - 72f, 80f).ToString(), Title(tw - 12f, 40f, Look.Ink, Look.SmallSize, 6f, 92f).ToString()]);
 
         const float pw = 400f;
         const float ph = 48f;
@@ -195,6 +246,13 @@ public sealed class PackageOutputs
         yield return Item(
             new Json().Add("id", PlainPanel).Add("name", "com_plain").Add("type", "component").Add("size", new[] { 160f, bh }),
             [Fill("bg", RoundPicture, Look.Card, 160f, bh).ToString()]);
+    }
+
+    /// <summary>Text settings in the look: white titles on colour get a dark edge.</summary>
+    internal static Json StyledText(string font, float fontSize, string colour, string align)
+    {
+        var j = new Json().Add("font", font).Add("fontSize", fontSize).Add("color", colour).Add("align", align).Add("valign", "middle");
+        return colour == Look.OnColour ? j.Add("strokeColor", Look.TitleStroke).Add("stroke", 2f) : j;
     }
 
     internal static Json ButtonController() => new Json().Add("name", "button").Add("pages", new[] { "up", "down" });
