@@ -16,5 +16,6 @@ internal static class ServerHandlers
         PurchaseHandler.Register(registry);
         TimerHandlers.Register(registry);
         SessionHandlers.Register(registry);
+        PersonalHandler.Register(registry);
     }
 }

@@ -50,6 +50,9 @@ internal sealed class PlayerDatabase : IDisposable
         );
         CREATE INDEX purchases_uid ON purchases (uid);
         """,
+        """
+        ALTER TABLE players ADD COLUMN personal TEXT;
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -21,8 +21,8 @@ internal sealed partial class PlayerStore
     public JsonObject? MergeRecord<T>(string uid, string column, IReadOnlyDictionary<string, JsonElement> changes, ISet<string> members)
         where T : new()
     {
-        // column is one of this server's two record columns, never outside text
-        if (column is not ("preferences" or "game_data"))
+        // column is one of this server's record columns, never outside text
+        if (column is not ("preferences" or "game_data" or "personal"))
         {
             throw new ArgumentOutOfRangeException(nameof(column), column, "not a record column");
         }
@@ -60,6 +60,14 @@ internal sealed partial class PlayerStore
             return record;
         });
     }
+
+    /// <summary>The player's stored profile; none before the first profile change.</summary>
+    public JsonObject? StoredPersonal(string uid) => Database.Read(db =>
+    {
+        using var read = Command(db, null, "SELECT personal FROM players WHERE uid = $uid;");
+        read.Parameters.AddWithValue("$uid", uid);
+        return Parse(read.ExecuteScalar() as string);
+    });
 
     /// <summary>Adds the change to the credit balance; null, nothing changed, when a spend is more than the balance.</summary>
     public PlayerBalances? ChangeCredit(string uid, int change) => ChangeBalance(uid, "credit", change);
