@@ -109,6 +109,7 @@ public sealed class ProjectApplication : LCApplication
         }
 
         ManagerRegistry.FillStartUpList();
+        PlatformAccountBridge.Install();
         UIShaderList.RegisterGlobalManagers();
         ManagerRegistry.RegisterAll();
         UIShaderList.InitAppResources();
