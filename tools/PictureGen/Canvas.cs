@@ -44,7 +44,7 @@ internal sealed class Canvas(int width, int height)
     public void Circle(float cx, float cy, float radius, Rgb fill, Rgb edge, float edgeWidth = 2f) =>
         RoundedBox((int)MathF.Floor(cx - radius), (int)MathF.Floor(cy - radius), (int)MathF.Ceiling(radius * 2f), (int)MathF.Ceiling(radius * 2f), radius, fill, edge, edgeWidth);
 
-    private void Blend(int x, int y, Rgb c, float alpha)
+    public void Blend(int x, int y, Rgb c, float alpha)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)
         {

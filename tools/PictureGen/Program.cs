@@ -1,7 +1,8 @@
 using FruitMerge.Tools.PictureGen;
 using StbImageWriteSharp;
 
-// Paints the atlas of the sample skeleton (rounded parts of a small fruit character) into content/Spine.
+// Paints the atlas of the sample skeleton (rounded parts of a small fruit character) into content/Spine, and the
+// play field's pictures and fruit templates into content/Gameplay and content/Prefab/Fruit.
 // The regions must match the "atlas" of content/Spine/fruit_buddy.json.
 // Usage: dotnet run --project tools/PictureGen [repository root]
 var root = args.Length > 0 ? Path.GetFullPath(args[0]) : FindRoot(AppContext.BaseDirectory) ?? FindRoot(Directory.GetCurrentDirectory());
@@ -29,7 +30,29 @@ using (var stream = File.Create(path))
 }
 
 Console.Out.WriteLine($"{path}: {canvas.Width} x {canvas.Height}");
+
+// the eleven fruits, their templates, and the play field's container and limit line
+for (var level = 1; level <= FruitArt.Levels.Length; level++)
+{
+    var name = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    WritePng(root, Path.Combine("content", "Gameplay", "Fruits", name + ".png"), FruitArt.Paint(level));
+    var template = Path.Combine(root, "content", "Prefab", "Fruit", name + ".template.json");
+    Directory.CreateDirectory(Path.GetDirectoryName(template)!);
+    File.WriteAllText(template, FruitArt.Template(level).ReplaceLineEndings("\n"));
+}
+
+WritePng(root, Path.Combine("content", "Gameplay", "Field", "box.png"), FieldArt.Box());
+WritePng(root, Path.Combine("content", "Gameplay", "Field", "line.png"), FieldArt.Line());
 return 0;
+
+static void WritePng(string root, string relative, Canvas picture)
+{
+    var file = Path.Combine(root, relative);
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    using var stream = File.Create(file);
+    new ImageWriter().WritePng(picture.Pixels, picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, stream);
+    Console.Out.WriteLine($"{file}: {picture.Width} x {picture.Height}");
+}
 
 static string? FindRoot(string start)
 {
