@@ -179,6 +179,11 @@ public sealed class FruitEny : Component
         if (scaleTween.IsActive)
         {
             scaleTween.Complete();
+        }
+
+        // a completed tween is killed by itself
+        if (scaleTween.IsActive)
+        {
             scaleTween.Kill();
         }
 
