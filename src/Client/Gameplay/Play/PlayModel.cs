@@ -286,7 +286,7 @@ public sealed class PlayModel : BaseModel
         }
     }
 
-    private void FillStageTasks(LevelRewardVO row)
+    internal void FillStageTasks(LevelRewardVO row)
     {
         stageTask.isActive = true;
         foreach (var id in row.stageTask)
