@@ -87,7 +87,9 @@ public sealed class PlayModel : BaseModel
         }
     }
 
-    public static string GetFruitIconUrl(int level) => "ui://A000_common/fruit_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The "ui://" address of the fruit's icon in the common package; null while that package is not loaded.</summary>
+    public static string? GetFruitIconUrl(int level) =>
+        Engine.UI.UIPackage.GetItemURL("A000_common", "fruit_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public int[] GetThresholds()
     {
