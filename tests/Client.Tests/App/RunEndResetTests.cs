@@ -21,6 +21,8 @@ using FruitMerge.Client.Util;
 using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Gameplay.Field;
+using FruitMerge.Client.Gameplay.Play;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
@@ -254,6 +256,28 @@ public sealed class RunEndResetTests
         ["LoginObsoleteConfig"] = (
             static () => LoginObsoleteConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_url = "https://127.0.0.1:1/" + AppConst.ConfigBuildStamp + ".json" } }, null),
             static () => Assert.Equal(0, LoginObsoleteConfig.Attempts)),
+        ["Gameplay"] = (
+            static () =>
+            {
+                FruitLimit.IsGameOver = true;
+                FruitLimit.onGameOver += static () => { };
+                FruitEny.onHeCheng += static _ => { };
+                FruitSpawner.fruitSpawner = new FruitSpawner();
+                FieldHooks.AddAchievementCount = static (_, _) => { };
+                FieldHooks.AddAchievementSubCount = static (_, _, _) => { };
+                PlayRecord.Stage = 9;
+                PlayRecord.AddScore(40);
+            },
+            static () =>
+            {
+                Assert.False(FruitLimit.IsGameOver);
+                Assert.Null(FruitSpawner.fruitSpawner);
+                Assert.Null(FieldHooks.AddAchievementCount);
+                Assert.Null(FieldHooks.AddAchievementSubCount);
+                Assert.Equal((1, 0, 0), (PlayRecord.Stage, PlayRecord.CurScore, PlayRecord.MaxScore));
+                Assert.Null(typeof(FruitLimit).GetField("onGameOver", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
+                Assert.Null(typeof(FruitEny).GetField("onHeCheng", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -346,6 +370,11 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
     [InlineData(typeof(NetTimerCtrl))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
+    [InlineData(typeof(FruitLimit))]
+    [InlineData(typeof(FruitEny))]
+    [InlineData(typeof(FruitSpawner))]
+    [InlineData(typeof(FieldHooks))]
+    [InlineData(typeof(PlayRecord))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

@@ -52,6 +52,9 @@ public sealed class FruitEny : Component
     public float mergeSqrDistance = 0.010000001f;
     public bool isRemoved;
 
+    // the creation counter goes on across runs like the ids it hands out; only the listeners go
+    static FruitEny() => RunState.OnRunEnd(typeof(FruitEny), static () => onHeCheng = null);
+
     /// <summary>The spawner whose templates hold the next levels.</summary>
     public FruitSpawner? Spawner { get; set; }
 

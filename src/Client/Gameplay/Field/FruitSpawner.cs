@@ -41,6 +41,8 @@ public sealed class FruitSpawner : Component
     public bool isPressed;
     public ObjectTemplate? effect;
 
+    static FruitSpawner() => RunState.OnRunEnd(typeof(FruitSpawner), static () => fruitSpawner = null);
+
     public FruitSpawner()
     {
         _onDropFruit = OnDropFruit;
