@@ -7,7 +7,7 @@ using FruitMerge.Client.Util;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.Hosting;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
+using Path = System.IO.Path;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -19,7 +19,7 @@ namespace FruitMerge.Client.Bench;
 /// A full container: 150 fruits of levels 1 to 3 resting in the shipped play field, with the held fruit, the limit
 /// line's casts and every fruit's frame. Measured: the field's physics step alone (our layer and the fruits' contact
 /// callbacks), a whole frame of one fixed step (0.02 s), a whole frame at 60 frames a second, and the library's own
-/// step of the same pile built straight in it. The fruits are kept from merging (not counted as dropped) so the pile
+/// step of the same pile built straight in it, asleep as it rests or kept awake. The fruits are kept from merging (not counted as dropped) so the pile
 /// stays the same from one call to the next.
 /// </summary>
 [MemoryDiagnoser]
@@ -30,11 +30,17 @@ public class PlayFieldBench
     private PlayField _field = null!;
     private Action<float> _physicsStep = null!;
     private World _raw = null!;
+    private string _data = null!;
+
+    /// <summary>Sleeping switched off, so the solver runs every step as while a pile settles.</summary>
+    [Params(false, true)]
+    public bool Awake { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(frameSeconds: Dt);
+        _data = Path.Combine(Path.GetTempPath(), "fruitmerge-fieldbench-" + Guid.NewGuid().ToString("N"));
+        _host = new HeadlessHost(new EngineOptions { ContentRoot = ContentRoot(), DataFolder = _data }, Dt);
         GameLayers.Register();
         RandomUtil.Source = new SystemRandomSource(3);
         AppSetting.Load();
@@ -55,6 +61,7 @@ public class PlayFieldBench
         {
             var fruit = spawner.CreateMerged(1 + (i % 3), new Vector3(((i % 9) - 4) * 0.72f, -3f + (i / 9 * 0.75f), 0f))!;
             fruit.isClick = false;
+            fruit.enyRigidbody!.SleepingAllowed = !Awake;
             fruits.Add(fruit);
         }
 
@@ -75,6 +82,7 @@ public class PlayFieldBench
             b.Mass = fruit.enyRigidbody!.Mass;
             b.LinearDamping = 0.1f;
             b.AngularDamping = 1.5f;
+            b.SleepingAllowed = !Awake;
         }
 
         for (var s = 0; s < 500; s++)
@@ -88,6 +96,7 @@ public class PlayFieldBench
     {
         _field.Dispose();
         _host.Dispose();
+        Directory.Delete(_data, recursive: true);
     }
 
     [Benchmark]
@@ -110,9 +119,23 @@ public class PlayFieldBench
     [Benchmark(Baseline = true)]
     public void RawStep() => _raw.Step(Dt);
 
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var content = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(content, "Prefab", "Game.template.json")))
+            {
+                return content;
+            }
+        }
+
+        throw new DirectoryNotFoundException("content/Prefab not found above " + AppContext.BaseDirectory);
+    }
+
     private static void RawBox(Body ground, Vector2 centre, Vector2 size, float friction)
     {
-        var f = ground.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f, new AVector2(centre.X, centre.Y), 0f), 1f));
+        var f = ground.CreateFixture(new PolygonShape(nkast.Aether.Physics2D.Common.PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f, new AVector2(centre.X, centre.Y), 0f), 1f));
         f.Friction = friction;
     }
 }
