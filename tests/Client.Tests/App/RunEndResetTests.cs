@@ -22,7 +22,6 @@ using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Gameplay.Field;
-using FruitMerge.Client.Gameplay.Play;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
@@ -265,8 +264,6 @@ public sealed class RunEndResetTests
                 FruitSpawner.fruitSpawner = new FruitSpawner();
                 FieldHooks.AddAchievementCount = static (_, _) => { };
                 FieldHooks.AddAchievementSubCount = static (_, _, _) => { };
-                PlayRecord.Stage = 9;
-                PlayRecord.AddScore(40);
             },
             static () =>
             {
@@ -274,7 +271,6 @@ public sealed class RunEndResetTests
                 Assert.Null(FruitSpawner.fruitSpawner);
                 Assert.Null(FieldHooks.AddAchievementCount);
                 Assert.Null(FieldHooks.AddAchievementSubCount);
-                Assert.Equal((1, 0, 0), (PlayRecord.Stage, PlayRecord.CurScore, PlayRecord.MaxScore));
                 Assert.Null(typeof(FruitLimit).GetField("onGameOver", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
                 Assert.Null(typeof(FruitEny).GetField("onHeCheng", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
             }),
@@ -374,7 +370,6 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitEny))]
     [InlineData(typeof(FruitSpawner))]
     [InlineData(typeof(FieldHooks))]
-    [InlineData(typeof(PlayRecord))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
@@ -32,6 +33,10 @@ public sealed class FieldFixture : IDisposable
         LevelTaskVOModel.Instance.Init();
         ScheduleVOModel.Instance.Init();
         RewardTypeVOModel.Instance.Init();
+        // the player record's manager outlives a run: each game here starts from a fresh record
+        PreferencesMgr.Instance.SetCurScore(0);
+        PreferencesMgr.Instance.SetMaxScore(0);
+        PreferencesMgr.Instance.SetStage(1);
         foreach (var id in Recorded)
         {
             UICtrlDispatcher.Instance.AddListener(id, p => Posts.Add((id, p as int?)));

@@ -1,4 +1,5 @@
 using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
@@ -49,8 +50,8 @@ public sealed class PlayModel : BaseModel
         _onRewardClosed = OnRewardClosed;
     }
 
-    /// <summary>Whether the account's gifts switch is on; false until the account information says otherwise.</summary>
-    public Func<bool> IsGiftsSwitchOn { get; set; } = static () => false;
+    /// <summary>Whether the account's gifts switch is on (the account information's, unless a test says otherwise).</summary>
+    public Func<bool> IsGiftsSwitchOn { get; set; } = static () => InfoHelper.Instance.IsGiftsSwitchOn();
 
     /// <summary>Whether a reward window is open now.</summary>
     public Func<bool> IsRewardWindowOpen { get; set; } = static () => false;

@@ -1,33 +1,33 @@
-using FruitMerge.Client.Util;
+using FruitMerge.Client.Data;
 
 namespace FruitMerge.Client.Gameplay.Play;
 
-/// <summary>
-/// The gameplay fields of the player record (<c>stage</c>, <c>curScore</c>, <c>maxScore</c>). Kept here until the
-/// player record's manager offers their getters and setters; every read and write of the game goes through this.
-/// </summary>
+/// <summary>The gameplay fields of the player record (<c>stage</c>, <c>curScore</c>, <c>maxScore</c>), as the game reads and writes them.</summary>
 public static class PlayRecord
 {
-    static PlayRecord() => RunState.OnRunEnd(typeof(PlayRecord), static () =>
+    public static int Stage
     {
-        Stage = 1;
-        CurScore = 0;
-        MaxScore = 0;
-    });
+        get => PreferencesMgr.Instance.GetStage();
+        set => PreferencesMgr.Instance.SetStage(value);
+    }
 
-    public static int Stage { get; set; } = 1;
+    public static int CurScore
+    {
+        get => PreferencesMgr.Instance.GetCurScore();
+        set => PreferencesMgr.Instance.SetCurScore(value);
+    }
 
-    public static int CurScore { get; set; }
-
-    public static int MaxScore { get; set; }
+    public static int MaxScore => PreferencesMgr.Instance.GetMaxScore();
 
     /// <summary>Adds a merge reward to the game's score and raises the best score with it.</summary>
     public static void AddScore(int value)
     {
-        CurScore += value;
-        if (MaxScore < CurScore)
+        var prefs = PreferencesMgr.Instance;
+        var score = prefs.GetCurScore() + value;
+        prefs.SetCurScore(score);
+        if (prefs.GetMaxScore() < score)
         {
-            MaxScore = CurScore;
+            prefs.SetMaxScore(score);
         }
     }
 }
