@@ -2,10 +2,10 @@ using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Tests.Gameplay;
 
-public sealed class FieldSmokeTests
+public sealed class PlayFieldTests
 {
     [Fact]
-    public void Smoke()
+    public void Thirty_drops_fall_merge_and_score_without_a_warning()
     {
         using var fx = new FieldFixture();
         var field = fx.Open();
