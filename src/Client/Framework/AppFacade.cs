@@ -122,7 +122,7 @@ public static class AppFacade
     public static void OpenGameLoadingUI() => Post(AppMsg.OpenGameLoadingUI, null);
 
     public static void OpenGameLoadingUIWithWait(float waitSeconds, Action? action) =>
-        Post(AppMsg.OpenGameLoadingUIWithWait, new GameLoadingArgs(waitSeconds, action));
+        Post(AppMsg.OpenGameLoadingUIWithWait, new IndexOpenArgs(waitSeconds, action));
 
     public static void CloseGameLoadingUI() => Post(AppMsg.CloseGameLoadingUI, null);
 

@@ -1,10 +1,39 @@
+using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.UI.Loading;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>Opens and closes the waiting view on the application's and the features' messages.</summary>
 public sealed class GameLoadingUICtrl : BaseUICtrl
 {
+    private GameLoadingUI? _view;
+
+    public GameLoadingUI? View => _view;
+
+    public override void OpenUI(object? argument)
+    {
+        if (_view is not null)
+        {
+            return;
+        }
+
+        _view = new GameLoadingUI(this);
+        _view.Open(argument);
+    }
+
+    public override void CloseUI(object? argument)
+    {
+        if (_view is null)
+        {
+            return;
+        }
+
+        var view = _view;
+        _view = null;
+        view.Close();
+    }
+
     protected override void OnInit()
     {
     }
@@ -13,11 +42,25 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenGameLoadingUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseGameLoadingUI, CloseUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.LoginOpenGameLoadingUI, OpenWithoutArgument);
+        AppDispatcher.Instance.AddListener(AppMsg.OpenGameLoadingUIWithWait, OpenUI);
+        AppDispatcher.Instance.AddListener(AppMsg.OpenGameLoadingUI, OpenWithoutArgument);
+        AppDispatcher.Instance.AddListener(AppMsg.CloseGameLoadingUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenGameLoadingUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseGameLoadingUI, CloseUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.LoginOpenGameLoadingUI, OpenWithoutArgument);
+        AppDispatcher.Instance.RemoveListener(AppMsg.OpenGameLoadingUIWithWait, OpenUI);
+        AppDispatcher.Instance.RemoveListener(AppMsg.OpenGameLoadingUI, OpenWithoutArgument);
+        AppDispatcher.Instance.RemoveListener(AppMsg.CloseGameLoadingUI, CloseUI);
     }
+
+    private void OpenWithoutArgument(object? argument) => OpenUI(null);
 }
