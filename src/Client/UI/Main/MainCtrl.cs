@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI.Main;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The lobby's ctrl: no logic of its own; it is reachable while it runs.</summary>
 public sealed class MainCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static MainCtrl? Instance { get; set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
     }
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI.Main;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The lobby's model: the lobby keeps no state of its own.</summary>
 public sealed class MainModel : BaseModel
 {
     protected override void OnInit()

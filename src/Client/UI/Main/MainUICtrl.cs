@@ -1,10 +1,44 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.UI.Main;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>
+/// Opens the lobby at the end of start-up and on every way back from a game; closes it when the play screen opens.
+/// </summary>
 public sealed class MainUICtrl : BaseUICtrl
 {
+    private MainUI? _view;
+
+    public MainUI? View => _view;
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenMainUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseMainUI;
+
+    public override void OpenUI(object? argument)
+    {
+        if (_view is not null)
+        {
+            return;
+        }
+
+        _view = new MainUI(this);
+        _view.Open(argument);
+    }
+
+    public override void CloseUI(object? argument)
+    {
+        if (_view is null)
+        {
+            return;
+        }
+
+        var view = _view;
+        _view = null;
+        view.Close();
+    }
+
     protected override void OnInit()
     {
     }
@@ -13,11 +47,21 @@ public sealed class MainUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        CtrlDispatcher!.AddListener(CtrlMsg.ShowScene, OpenUI);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenMainUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseMainUI, CloseUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.OpenPlayUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        CtrlDispatcher!.RemoveListener(CtrlMsg.ShowScene, OpenUI);
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenMainUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseMainUI, CloseUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.OpenPlayUI, CloseUI);
     }
 }

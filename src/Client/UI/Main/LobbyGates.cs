@@ -1,0 +1,83 @@
+using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
+using FruitMerge.Client.Util;
+
+namespace FruitMerge.Client.UI.Main;
+
+/// <summary>
+/// The lobby's questions to features that are not built yet. Each answers as that feature does while it is
+/// closed, until the feature lands and fills its seam; tests set them to walk the other roads.
+/// </summary>
+public static class LobbyGates
+{
+    static LobbyGates() => RunState.OnRunEnd(typeof(LobbyGates), Reset);
+
+    /// <summary>The IAP exchange's fast exchange is open.</summary>
+    public static Func<bool>? FastExchangeOpen { get; set; }
+
+    /// <summary>The IAP exchange has something new to show.</summary>
+    public static Func<bool>? IAPRedSpot { get; set; }
+
+    /// <summary>The large PayPal and Amazon exchanges have something new to show.</summary>
+    public static Func<bool>? PayPalLargeRedDot { get; set; }
+
+    public static Func<bool>? AmazonLargeRedDot { get; set; }
+
+    /// <summary>The day exchange stage is over (the large exchange opens instead).</summary>
+    public static Func<bool>? DayExchangeClosed { get; set; }
+
+    /// <summary>Beginner guidance is off or done.</summary>
+    public static Func<bool>? AllGuidanceDone { get; set; }
+
+    /// <summary>The VIP subscription is offered: (login days needed, PayPal balance needed).</summary>
+    public static Func<int, float, bool>? CanShowIap { get; set; }
+
+    public static bool IsFastExchangeOpen() =>
+        FastExchangeOpen?.Invoke() ?? false;
+
+    public static bool HasIAPRedSpot() => IAPRedSpot?.Invoke() ?? false;
+
+    public static bool IsPayPalLargeRedDot() => PayPalLargeRedDot?.Invoke() ?? false;
+
+    public static bool IsAmazonLargeRedDot() => AmazonLargeRedDot?.Invoke() ?? false;
+
+    public static bool IsExchangeDayClosed() => DayExchangeClosed?.Invoke() ?? false;
+
+    public static bool IsAllGuidanceDone() => AllGuidanceDone?.Invoke() ?? true;
+
+    public static bool CanShowSubscription() =>
+        CanShowIap is { } gate
+            ? gate(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue)
+            : DefaultCanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue);
+
+    /// <summary>Never in Brazil or Canada; elsewhere once the login days or the PayPal balance reach the bar.</summary>
+    public static bool DefaultCanShowIap(int minLoginDays, float minPpBalance)
+    {
+        var info = InfoHelper.Instance;
+        var country = info.GetLoginData()?.ip_country;
+        if (string.Equals(country, "BR", StringComparison.Ordinal) || string.Equals(country, "CA", StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        return info.GetLoginDays() >= minLoginDays || info.GetSpecCoinPP() >= minPpBalance;
+    }
+
+    /// <summary>The player record says an exchange changed or a new record came.</summary>
+    public static bool HasNewExchangeNotice()
+    {
+        var record = PreferencesMgr.Instance.GetPreferences();
+        return record.newExchangeStatus || record.newExchangeRecord;
+    }
+
+    internal static void Reset()
+    {
+        FastExchangeOpen = null;
+        IAPRedSpot = null;
+        PayPalLargeRedDot = null;
+        AmazonLargeRedDot = null;
+        DayExchangeClosed = null;
+        AllGuidanceDone = null;
+        CanShowIap = null;
+    }
+}
