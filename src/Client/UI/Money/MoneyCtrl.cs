@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI.Money;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The money bar's ctrl: no logic of its own; it is reachable while it runs.</summary>
 public sealed class MoneyCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static MoneyCtrl? Instance { get; set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
     }
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI.Money;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The money bar's model: the bar reads the balances from the account helper.</summary>
 public sealed class MoneyModel : BaseModel
 {
     protected override void OnInit()

@@ -1,10 +1,40 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.UI.Money;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>Opens the money bar once at the end of start-up; it stays while the application runs.</summary>
 public sealed class MoneyUICtrl : BaseUICtrl
 {
+    private MoneyUI? _view;
+
+    public MoneyUI? View => _view;
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenMoneyUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseMoneyUI;
+
+    public override void OpenUI(object? argument)
+    {
+        if (_view is not null)
+        {
+            return;
+        }
+
+        _view = new MoneyUI(this);
+        _view.Open(argument);
+    }
+
+    public override void CloseUI(object? argument)
+    {
+        var view = _view;
+        _view = null;
+        if (view is { IsClosed: false })
+        {
+            view.Close();
+        }
+    }
+
     protected override void OnInit()
     {
     }
@@ -13,11 +43,17 @@ public sealed class MoneyUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenMoneyUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseMoneyUI, CloseUI);
+        CtrlDispatcher!.AddListener(CtrlMsg.ShowScene, OpenUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenMoneyUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseMoneyUI, CloseUI);
+        CtrlDispatcher!.RemoveListener(CtrlMsg.ShowScene, OpenUI);
     }
 }
