@@ -32,6 +32,7 @@ public sealed class WaterMaskUI : BaseUI
     public WaterMaskUI(WaterMaskUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "WaterMaskUI";
         this.uiCtrl = uiCtrl;
     }
 

@@ -19,6 +19,7 @@ public sealed class GameLoadingUI : BaseUI
     public GameLoadingUI(GameLoadingUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "GameLoadingUI";
         this.uiCtrl = uiCtrl;
         _showWaiting = ShowWaiting;
         _closeAfterWait = CloseAfterWait;

@@ -14,6 +14,7 @@ public class LoadingUI : BaseUI
     public LoadingUI(LoadingUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "LoadingUI";
         this.uiCtrl = uiCtrl;
     }
 

@@ -30,6 +30,7 @@ public sealed class MainUI : BaseUI
     public MainUI(MainUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "MainUI";
         this.uiCtrl = uiCtrl;
         _onMaxScore = _ => RefreshBestScore();
     }

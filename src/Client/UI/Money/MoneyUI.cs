@@ -23,6 +23,7 @@ public sealed class MoneyUI : BaseUI
     public MoneyUI(MoneyUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "MoneyUI";
         this.uiCtrl = uiCtrl;
     }
 

@@ -18,6 +18,7 @@ public sealed class SettingUI : BaseUI
     public SettingUI(SettingUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "SettingUI";
         this.uiCtrl = uiCtrl;
     }
 

@@ -9,6 +9,7 @@ public class TipsUI : BaseUI
     public TipsUI(TipsUICtrl uiCtrl)
         : base(uiCtrl)
     {
+        Name = "TipsUI";
         this.uiCtrl = uiCtrl;
     }
 
