@@ -1,5 +1,6 @@
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Startup;
 
 namespace FruitMerge.Client.UI.Main;
 
@@ -39,9 +40,7 @@ public sealed class MainUICtrl : BaseUICtrl
         view.Close();
     }
 
-    protected override void OnInit()
-    {
-    }
+    protected override void OnInit() => IStartupPopupFacts.Current ??= new StartupPopupFacts();
 
     protected override void OnDispose()
     {
