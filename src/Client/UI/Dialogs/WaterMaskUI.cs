@@ -3,8 +3,8 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Platform;
-using FruitMerge.Client.Util;
 using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.UI.Dialogs;
@@ -26,8 +26,6 @@ public sealed class WaterMaskUI : BaseUI
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
     public static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f, 1f);
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
-
-    private int _state;
 
     public WaterMaskUI(WaterMaskUICtrl uiCtrl)
         : base(uiCtrl)
@@ -81,7 +79,7 @@ public sealed class WaterMaskUI : BaseUI
     public void RefreshStateDot()
     {
         var reachable = Channel.current?.IsNetworkAvailable() ?? false;
-        SetDotColor(DotColorFor(_state, reachable, NetworkStateUtil.IsOnline()));
+        SetDotColor(DotColorFor((int)WSNetMgr.Instance.GetState(), reachable, NetworkStateUtil.IsOnline()));
     }
 
     protected override void SetUIInfo(UIInfo info)
@@ -109,21 +107,10 @@ public sealed class WaterMaskUI : BaseUI
 
     private void OnConnectionStateChanged(object? argument)
     {
-        if (!ProjectConst.WeakNetworkPlay)
+        if (ProjectConst.WeakNetworkPlay)
         {
-            return;
+            RefreshStateDot();
         }
-
-        try
-        {
-            _state = argument is null ? 0 : Convert.ToInt32(argument, System.Globalization.CultureInfo.InvariantCulture);
-        }
-        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
-        {
-            LogUtil.LogError("[WaterMaskUI]connection state is not a number: " + argument);
-        }
-
-        RefreshStateDot();
     }
 
     private void SetDotColor(Color color)

@@ -1,5 +1,6 @@
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Platform;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.UI.Main;
@@ -48,9 +49,10 @@ public static class LobbyGates
     public static bool CanShowSubscription() =>
         CanShowIap is { } gate
             ? gate(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue)
-            : DefaultCanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue);
+            : IAPCtrl.Instance?.CanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue)
+                ?? DefaultCanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue);
 
-    /// <summary>Never in Brazil or Canada; elsewhere once the login days or the PayPal balance reach the bar.</summary>
+    /// <summary>The purchase ctrl's rule while it is not running: never in Brazil or Canada; elsewhere once the login days or the PayPal balance reach the bar.</summary>
     public static bool DefaultCanShowIap(int minLoginDays, float minPpBalance)
     {
         var info = InfoHelper.Instance;

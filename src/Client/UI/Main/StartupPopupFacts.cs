@@ -1,5 +1,6 @@
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Startup;
+using FruitMerge.Client.Platform;
 
 namespace FruitMerge.Client.UI.Main;
 
@@ -31,10 +32,7 @@ public sealed class StartupPopupFacts : IStartupPopupFacts
         return prefs.GetGameStartCount();
     }
 
-    public void QuerySubscriptionHistory()
-    {
-        // the subscription history query comes with the purchase ctrl
-    }
+    public void QuerySubscriptionHistory() => Channel.current?.QueryPurchaseHistory();
 
     public bool HasPopup(uint popupMsg) => _popups.Contains(popupMsg);
 

@@ -18,7 +18,6 @@ public sealed class MoneyUI : BaseUI
 {
     public const int LobbyPage = 0;
     public const int PlayPage = 1;
-    public const string PaypalHomepageEvent = "Paypal_homepage";
 
     public MoneyUI(MoneyUICtrl uiCtrl)
         : base(uiCtrl)
@@ -55,8 +54,7 @@ public sealed class MoneyUI : BaseUI
         var on = InfoHelper.Instance.IsGiftsSwitchOn();
         if (on)
         {
-            // the statistics ctrl's user-event count joins this event when it lands
-            ChannelMgr.Instance.SendEvent(PaypalHomepageEvent);
+            StatisticCtrl.TrackPaypalHomepage();
         }
 
         MoneyComponent!.btn_pp.visible = on;

@@ -6,6 +6,7 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.Util;
@@ -30,7 +31,7 @@ public static class RewardFlowUtil
 
     static RewardFlowUtil() => RunState.OnRunEnd(typeof(RewardFlowUtil), () => VideoShower = null);
 
-    /// <summary>Shows a rewarded video for a placement and answers whether it was watched; none answers false.</summary>
+    /// <summary>Shows a rewarded video for a placement and answers whether it was watched; none uses the channel manager's.</summary>
     public static Action<string, Action<bool>>? VideoShower { get; set; }
 
     public static string MoneyText(double value) => "$" + value.ToString("f2", CultureInfo.InvariantCulture);
@@ -213,8 +214,7 @@ public static class RewardFlowUtil
         }
         else
         {
-            LogUtil.LogWarning("[RewardFlowUtil]no rewarded video on this build");
-            answer(false);
+            ChannelMgr.Instance.ShowVideoAd(VideoPlacement, answer);
         }
     }
 
