@@ -27,6 +27,9 @@ public sealed class MainUI : BaseUI
 
     private readonly Action<ValueChange<int>> _onMaxScore;
 
+    // two presses in one frame both reach the button before the mask lies over it
+    private bool _starting;
+
     public MainUI(MainUICtrl uiCtrl)
         : base(uiCtrl)
     {
@@ -223,11 +226,12 @@ public sealed class MainUI : BaseUI
 
     private void OnStageClick()
     {
-        if (!HasComponent())
+        if (!HasComponent() || _starting)
         {
             return;
         }
 
+        _starting = true;
         var main = MainComponent!;
         var play = main.btn_play;
         var stage = PreferencesMgr.Instance.GetStage();
@@ -265,6 +269,12 @@ public sealed class MainUI : BaseUI
 
     private void OnEndlessClick()
     {
+        if (_starting)
+        {
+            return;
+        }
+
+        _starting = true;
         RewardFlowUtil.ShowBlackAnim(() => StartGame(EndlessStage), null);
         SendClickEvent();
     }
