@@ -27,6 +27,10 @@ using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.UI;
+using FruitMerge.Client.UI.Main;
+using FruitMerge.Client.UI.Money;
+using FruitMerge.Client.UI.Reward;
+using FruitMerge.Client.Framework.Startup;
 using FruitMerge.Engine.Backends.Headless;
 using FruitMerge.Engine.UI;
 
@@ -274,6 +278,24 @@ public sealed class RunEndResetTests
                 Assert.Null(typeof(FruitLimit).GetField("onGameOver", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
                 Assert.Null(typeof(FruitEny).GetField("onHeCheng", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
             }),
+        ["LobbyGates"] = (
+            static () => { LobbyGates.FastExchangeOpen = static () => true; LobbyGates.CanShowIap = static (_, _) => true; },
+            static () => { Assert.Null(LobbyGates.FastExchangeOpen); Assert.Null(LobbyGates.CanShowIap); }),
+        ["RewardIconConsts"] = (
+            static () => { RewardIconConsts.coinIcon = "other"; RewardIconConsts.countDuration = 3f; },
+            static () => { Assert.Equal(RewardIconConsts.DefaultCoinIcon, RewardIconConsts.coinIcon); Assert.Equal(0.5f, RewardIconConsts.countDuration); }),
+        ["UIIconHelper"] = (
+            static () => { UIIconHelper.SetUpdateUIOpen(true); UIIconHelper.broadcastEnabled = false; },
+            static () => { Assert.False(UIIconHelper.updateUIOpen); Assert.True(UIIconHelper.broadcastEnabled); }),
+        ["RewardFlowUtil"] = (
+            static () => RewardFlowUtil.VideoShower = static (_, answer) => answer(true),
+            static () => Assert.Null(RewardFlowUtil.VideoShower)),
+        ["IStartupPopupFacts"] = (
+            static () => IStartupPopupFacts.Current = new StartupPopupFacts(),
+            static () => Assert.Null(IStartupPopupFacts.Current)),
+        ["LobbyCtrls"] = (
+            static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
+            static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -343,6 +365,13 @@ public sealed class RunEndResetTests
     [InlineData(typeof(RandomUtil))]
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
+    [InlineData(typeof(LobbyGates))]
+    [InlineData(typeof(RewardIconConsts))]
+    [InlineData(typeof(UIIconHelper))]
+    [InlineData(typeof(RewardFlowUtil))]
+    [InlineData(typeof(IStartupPopupFacts))]
+    [InlineData(typeof(MainCtrl))]
+    [InlineData(typeof(MoneyCtrl))]
     [InlineData(typeof(SpriteHttpMgr))]
     [InlineData(typeof(PlayerDataSeams))]
     [InlineData(typeof(PreferencesUploadIntervals))]
