@@ -27,6 +27,7 @@ using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.UI;
+using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.UI.Money;
 using FruitMerge.Client.UI.Reward;
@@ -293,6 +294,9 @@ public sealed class RunEndResetTests
         ["IStartupPopupFacts"] = (
             static () => IStartupPopupFacts.Current = new StartupPopupFacts(),
             static () => Assert.Null(IStartupPopupFacts.Current)),
+        ["GameUtil"] = (
+            static () => { GameUtil.inviteIds.Add(1); GameUtil.seenCardIds.Add(2); },
+            static () => { Assert.Empty(GameUtil.inviteIds); Assert.Empty(GameUtil.seenCardIds); }),
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
@@ -372,6 +376,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(IStartupPopupFacts))]
     [InlineData(typeof(MainCtrl))]
     [InlineData(typeof(MoneyCtrl))]
+    [InlineData(typeof(GameUtil))]
     [InlineData(typeof(SpriteHttpMgr))]
     [InlineData(typeof(PlayerDataSeams))]
     [InlineData(typeof(PreferencesUploadIntervals))]

@@ -24,6 +24,112 @@ public static class GameUtil
     public const string ExchangeConfirmDayView = "ExchangeConfirm_dayUI";
     public const string ExchangeConfirmAmazonDayView = "ExchangeConfirm_amazon_dayUI";
 
+    public const string InviteCashRow = "InviteRewardPPCash";
+
+    static GameUtil() => RunState.OnRunEnd(typeof(GameUtil), static () =>
+    {
+        inviteIds.Clear();
+        seenCardIds.Clear();
+    });
+
+    public static readonly List<int> inviteIds = [];
+    public static readonly List<int> seenCardIds = [];
+
+    public static DateTime GetNowDateTime() => Channel.current?.GetBuildType() switch
+    {
+        1 => TimeMgr.Instance.GetNow(),
+        2 or 3 => TimeMgr.Instance.GetServerDateTime(),
+        _ => TimeMgr.Instance.GetNow(),
+    };
+
+    /// <summary>Progress of an activity-card mission kind: 1 login days, 2 adverts, 3 player level, 4 VIP, 5 VIP days.</summary>
+    public static int GetProgressByMissionType(int missionType) => missionType switch
+    {
+        1 => InfoHelper.Instance.GetLoginDays(),
+        2 => GetAdCount(),
+        3 => PreferencesMgr.Instance.GetLevel(),
+        4 => InfoHelper.Instance.IsVip() ? 1 : 0,
+
+        // the subscription's days come with the VIP feature
+        _ => 0,
+    };
+
+    public static int GetMissionProgress(ActivityCardMissionVO mission) => GetProgressByMissionType(mission.MissionType);
+
+    public static int GetMissionType(ActivityCardMissionVO mission) => mission.MissionType;
+
+    public static bool IsMissionDone(int missionId) =>
+        ActivityCardMissionVOModel.Instance.GetVO(missionId) is { } mission
+        && GetProgressByMissionType(mission.MissionType) >= mission.AchieveCondition;
+
+    public static bool AreAllMissionsDone(int[]? missionIds) => missionIds is not null && missionIds.All(IsMissionDone);
+
+    public static bool AreAllMissionsDone(ActivityCardVO? card) => AreAllMissionsDone(card?.MissionIDArray);
+
+    public static bool AreAllMissionsDone(AmazonValueCardVO? card) => AreAllMissionsDone(card?.MissionIDArray);
+
+    public static string GetMissionDescTemplate(ActivityCardMissionVO mission) => mission.MissionType switch
+    {
+        1 => "Continuous login  [color=#FFF25E][size=25]{N}[/size][/color]  days",
+        2 => "Receive  [color=#FFF25E][size=25]{N}[/size][/color]  video rewards",
+        4 => "Become a VIP [color=#FFF25E][size=25]{N}[/size][/color]",
+        5 => "Use VIP function for [color=#FFF25E][size=25]{N}[/size][/color] consecutive days",
+        _ => mission.MissionDesc,
+    };
+
+    public static string FormatMissionDesc(ActivityCardMissionVO mission)
+    {
+        var progress = GetMissionProgress(mission);
+        var count = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, mission.AchieveCondition);
+        return GetMissionDescTemplate(mission).Replace("{N}", Colorize(progress >= mission.AchieveCondition, count), StringComparison.Ordinal);
+    }
+
+    public static bool IsBalanceEnough(ActivityCardVO card) => InfoHelper.Instance.GetSpecCoinPP() >= card.CardDenomination;
+
+    public static bool IsBalanceEnough(AmazonValueCardVO card) => InfoHelper.Instance.GetSpecCoinAWS() >= card.CardDenomination;
+
+    public static bool IsCardReady(ActivityCardVO? card) => card is not null && InfoHelper.Instance.IsGiftsSwitchOn() && AreAllMissionsDone(card);
+
+    /// <summary>0 balance short, 1 missions open (or not a PayPal card, or the gifts switch off), 2 ready.</summary>
+    public static int GetPayPalCardState(ActivityCardVO? card)
+    {
+        if (card is null || !InfoHelper.Instance.IsGiftsSwitchOn() || card.CardType != 2)
+        {
+            return 1;
+        }
+
+        return !IsBalanceEnough(card) ? 0 : AreAllMissionsDone(card) ? 2 : 1;
+    }
+
+    public static int GetAmazonValueCardState(AmazonValueCardVO? card)
+    {
+        if (card is null || !InfoHelper.Instance.IsGiftsSwitchOn())
+        {
+            return 1;
+        }
+
+        return !IsBalanceEnough(card) ? 0 : AreAllMissionsDone(card) ? 2 : 1;
+    }
+
+    public static bool IsCardType2(ActivityCardVO card) => card.cardType_1 == 2;
+
+    public static bool IsAmazonCard(ActivityCardVO? card) => card?.CardType == 3;
+
+    public static List<int> GetInviteIds()
+    {
+        inviteIds.Clear();
+        var invites = InfoHelper.Instance.GetInfoData()?.basic?.REDEEM_INVITEs?.INVITE;
+        if (invites is not null)
+        {
+            foreach (var invite in invites)
+            {
+                inviteIds.Add(invite.id);
+            }
+        }
+
+        return inviteIds;
+    }
+
     public static long GetNowTimestamp() => Channel.current?.GetBuildType() switch
     {
         1 => TimeMgr.Instance.GetUnixSeconds(),
@@ -149,6 +255,23 @@ public static class GameUtil
         return card is null ? 0f : RollBetween(card.AmazonValue);
     }
 
+    /// <summary>Spends a card's price from the Amazon or PayPal balance; other card types spend nothing.</summary>
+    public static bool SpendCardCash(float amount, int cardType)
+    {
+        if (cardType is not (2 or 3) || InviteCashVO() is not { } row)
+        {
+            return false;
+        }
+
+        var prefs = PreferencesMgr.Instance;
+        return cardType == 3
+            ? prefs.SendAwsCoinChange(-amount, row, string.Empty)
+            : prefs.SendSpecCoinChange(-amount, row, string.Empty);
+    }
+
+    public static bool SpendInviteCash(int amount) =>
+        InviteCashVO() is { } row && PreferencesMgr.Instance.SendCreditChange(-amount, row, string.Empty, 1);
+
     /// <summary>The first free key above the table's size, holding the advert count from now on.</summary>
     public static int NewAdCountRef()
     {
@@ -212,6 +335,8 @@ public static class GameUtil
         mask.SetXY(root.width / 2f, root.height / 2f);
         return mask;
     }
+
+    private static ExchangeCommonVO? InviteCashVO() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(InviteCashRow);
 
     private static void TryOpenDayExchange(string confirmView, uint largeMsg, uint dayMsg)
     {

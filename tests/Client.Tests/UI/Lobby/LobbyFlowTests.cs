@@ -4,7 +4,10 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Net.Protocol;
+using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Tests.App;
+using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Loading;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.UI.Money;
@@ -203,5 +206,38 @@ public sealed class LobbyFlowTests : IDisposable
         Wait(1f);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BackToMainUI, null);
         Assert.NotNull(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).View);
+    }
+
+    [Fact]
+    public void Advert_references_count_from_their_start_and_card_states_follow_the_card()
+    {
+        var key = GameUtil.NewAdCountRef();
+        Assert.Equal(0, GameUtil.GetAdCountSinceRef(key));
+        Assert.Equal(0, GameUtil.GetAdCountSinceRef(key + 100));
+        PreferencesMgr.Instance.SetWatchAdCount(PreferencesMgr.Instance.GetWatchAdCount() + 2);
+        Assert.Equal(2, GameUtil.GetAdCountSinceRef(key));
+        Assert.NotEqual(key, GameUtil.NewAdCountRef());
+        GameUtil.ResetAdCountRef(key);
+        Assert.Equal(0, GameUtil.GetAdCountSinceRef(key));
+
+        Basic().gifts_switch = true;
+        (Basic().SPEC_COIN ??= new SPEC_COIN_Basic()).PP = 1000f;
+        Assert.Equal(1, GameUtil.GetPayPalCardState(new ActivityCardVO { CardType = 3, CardDenomination = 1 }));
+        Assert.Equal(0, GameUtil.GetPayPalCardState(new ActivityCardVO { CardType = 2, CardDenomination = 5000 }));
+        Assert.Equal(2, GameUtil.GetPayPalCardState(new ActivityCardVO { CardType = 2, CardDenomination = 1 }));
+        Basic().gifts_switch = false;
+        Assert.Equal(1, GameUtil.GetPayPalCardState(new ActivityCardVO { CardType = 2, CardDenomination = 1 }));
+    }
+
+    [Fact]
+    public void A_gain_with_no_money_bar_is_applied_at_once_and_a_spend_through_the_game_helper_runs_nothing()
+    {
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseMoneyUI, null);
+        var ran = 0;
+        RewardFlowUtil.ShowPPAnim(() => ran++, 0.5);
+        MoneyFlyUtil.ShowPPAnim(() => ran++, -1f);
+        GameUtil.ShowPPAnim(() => ran++, -1f);
+        Assert.Equal(2, ran);
+        Assert.Equal(1, RewardFlowUtil.PickRewardCardKind());
     }
 }
