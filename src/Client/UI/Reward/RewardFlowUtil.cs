@@ -1,15 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using FruitMerge.Client.Assets;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Core;
 using FruitMerge.Engine.Tween;
 using FruitMerge.Engine.UI;
 
@@ -97,6 +100,24 @@ public static class RewardFlowUtil
                         cover.Dispose();
                     });
             });
+    }
+
+    public const string CongratulatePath = "Effect/Congratulate";
+    public const float CongratulateSeconds = 3f;
+
+    /// <summary>Shows congratulation effect <paramref name="number"/> inside the holder, twice its size, for 3 seconds.</summary>
+    public static void ShowCongratulate(GGraph holder, int number)
+    {
+        var effect = ResMgr.Instance.InstantiateSceneObject(CongratulatePath + number.ToString(CultureInfo.InvariantCulture));
+        if (effect is null)
+        {
+            LogUtil.LogError("[RewardFlowUtil]no congratulation effect " + number.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        UIToolkitHelper.AttachSceneObject(holder, effect);
+        effect.Transform.LocalScale *= 2f;
+        TimerUtil.GetUnscaledSimpleTimer().AddTimer(CongratulateSeconds, () => EngineObject.Destroy(effect));
     }
 
     public static int PickRewardCardKind()
