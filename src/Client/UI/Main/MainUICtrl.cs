@@ -1,4 +1,5 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Gameplay.Field;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Startup;
 
@@ -6,12 +7,17 @@ namespace FruitMerge.Client.UI.Main;
 
 /// <summary>
 /// Opens the lobby at the end of start-up and on every way back from a game; closes it when the play screen opens.
+/// The play buttons have it load the game-scene object, which goes when the player is back.
 /// </summary>
 public sealed class MainUICtrl : BaseUICtrl
 {
     private MainUI? _view;
+    private PlayField? _field;
 
     public MainUI? View => _view;
+
+    /// <summary>The game-scene object the play buttons load; the play screen drives it.</summary>
+    public PlayField? Field => _field;
 
     public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenMainUI;
 
@@ -42,9 +48,7 @@ public sealed class MainUICtrl : BaseUICtrl
 
     protected override void OnInit() => IStartupPopupFacts.Current ??= new StartupPopupFacts();
 
-    protected override void OnDispose()
-    {
-    }
+    protected override void OnDispose() => DropField(null);
 
     protected override void AddListener()
     {
@@ -53,6 +57,8 @@ public sealed class MainUICtrl : BaseUICtrl
         UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, OpenUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.CloseMainUI, CloseUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.OpenPlayUI, CloseUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.PlayFromMain, LoadField);
+        UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, DropField);
     }
 
     protected override void RemoveListener()
@@ -62,5 +68,19 @@ public sealed class MainUICtrl : BaseUICtrl
         UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, OpenUI);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseMainUI, CloseUI);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.OpenPlayUI, CloseUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.PlayFromMain, LoadField);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, DropField);
+    }
+
+    private void LoadField(object? argument)
+    {
+        DropField(null);
+        _field = PlayField.Create();
+    }
+
+    private void DropField(object? argument)
+    {
+        _field?.Dispose();
+        _field = null;
     }
 }

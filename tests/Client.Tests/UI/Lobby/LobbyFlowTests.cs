@@ -203,9 +203,12 @@ public sealed class LobbyFlowTests : IDisposable
         Wait(0.75f);
         Assert.Equal([1], starts);
         Assert.Null(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).View);
+        var field = Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).Field!;
+        Assert.True(field.IsAlive);
         Wait(1f);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BackToMainUI, null);
         Assert.NotNull(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).View);
+        Assert.Null(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).Field);
     }
 
     [Fact]
