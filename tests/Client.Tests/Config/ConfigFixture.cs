@@ -22,10 +22,13 @@ public sealed class ConfigFixture : IDisposable
 
     private readonly string _content = Path.Combine(Path.GetTempPath(), "fruitmerge-config-" + Guid.NewGuid().ToString("N"));
 
+    // a data folder of its own: the user's one may be held by another run, and cached copies must not outlive the test
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "fruitmerge-config-data-" + Guid.NewGuid().ToString("N"));
+
     public ConfigFixture()
     {
         Directory.CreateDirectory(Path.Combine(_content, "Data", "Config"));
-        Host = new HeadlessHost(new EngineOptions { ContentRoot = _content });
+        Host = new HeadlessHost(new EngineOptions { ContentRoot = _content, DataFolder = _data });
         Log = new RecordedLog();
         CipherKeys.SetAes(Key, Iv);
         AppConst.ConfigBuildStamp = Stamp;
@@ -75,13 +78,16 @@ public sealed class ConfigFixture : IDisposable
         Log.Dispose();
         Host.Dispose();
         CipherKeys.Clear();
-        try
+        foreach (var folder in (string[])[_content, _data])
         {
-            Directory.Delete(_content, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a leftover temp folder is harmless
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // a leftover temp folder is harmless, and one never made is none
+            }
         }
     }
 }

@@ -1,8 +1,9 @@
+using FruitMerge.Client.Tests.Util;
 using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Client.Tests.Framework;
 
-/// <summary>The log lines written while it is alive, from any thread.</summary>
+/// <summary>The log lines written while it is alive, from any thread (not those of work an earlier test started).</summary>
 public sealed class CapturedLog : IDisposable
 {
     private readonly List<(LogKind Kind, string Message)> _lines = [];
@@ -29,6 +30,11 @@ public sealed class CapturedLog : IDisposable
 
     private void OnMessage(string message, string stackTrace, LogKind kind)
     {
+        if (TestFlow.IsStray)
+        {
+            return;
+        }
+
         lock (_lines)
         {
             _lines.Add((kind, message));

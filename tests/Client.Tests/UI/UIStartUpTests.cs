@@ -143,7 +143,9 @@ public sealed class UIStartUpTests
         }
 
         using var log = new RecordedLog();
-        using var host = new Engine.Backends.Headless.HeadlessHost(new Engine.Hosting.EngineOptions { ContentRoot = content });
+        // a data folder of its own: the user's one may be held by another run
+        var data = AppRun.NewDataFolder();
+        using var host = new Engine.Backends.Headless.HeadlessHost(new Engine.Hosting.EngineOptions { ContentRoot = content, DataFolder = data });
         try
         {
             AppConst.IsMultiLanguage = true;
@@ -157,6 +159,7 @@ public sealed class UIStartUpTests
             CameraMgr.Instance.Dispose();
             host.Dispose();
             AppRun.DeleteFolder(content);
+            AppRun.DeleteFolder(data);
         }
     }
 

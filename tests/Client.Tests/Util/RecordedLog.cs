@@ -2,7 +2,7 @@ using FruitMerge.Engine.Logging;
 
 namespace FruitMerge.Client.Tests.Util;
 
-/// <summary>The engine log lines, with their stack traces, written while it is alive, in order.</summary>
+/// <summary>The engine log lines, with their stack traces, written while it is alive, in order (not those of work an earlier test started).</summary>
 public sealed class RecordedLog : IDisposable
 {
     private readonly List<(LogKind Kind, string Message, string StackTrace)> _lines = [];
@@ -31,6 +31,11 @@ public sealed class RecordedLog : IDisposable
 
     private void OnMessage(string message, string stackTrace, LogKind kind)
     {
+        if (TestFlow.IsStray)
+        {
+            return;
+        }
+
         lock (_lines)
         {
             _lines.Add((kind, message, stackTrace));

@@ -121,7 +121,13 @@ internal sealed class LiveServerFixture : IAsyncDisposable
     }
 
     /// <summary>Steps frames, letting the sockets work between them, until the condition holds or 20 real seconds passed.</summary>
-    public bool StepUntil(Func<bool> condition, TimeSpan? limit = null)
+    public bool StepUntil(Func<bool> condition, TimeSpan? limit = null) => StepUntil(condition, static () => false, limit);
+
+    /// <summary>
+    /// As <see cref="StepUntil(Func{bool}, TimeSpan?)"/>, but while <paramref name="awaitingAnswer"/> holds, frames take
+    /// no time, so the stepped time an answer takes does not hang on how fast the real server is.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, Func<bool> awaitingAnswer, TimeSpan? limit = null)
     {
         var end = DateTime.UtcNow + (limit ?? RealLimit);
         while (!condition())
@@ -132,7 +138,16 @@ internal sealed class LiveServerFixture : IAsyncDisposable
             }
 
             Thread.Sleep(2);
-            Timers.Step();
+            var frame = Timers.Host.FrameSeconds;
+            Timers.Host.FrameSeconds = awaitingAnswer() ? 0f : frame;
+            try
+            {
+                Timers.Step();
+            }
+            finally
+            {
+                Timers.Host.FrameSeconds = frame;
+            }
         }
 
         return true;

@@ -39,7 +39,8 @@ public sealed class LiveServerTests
             Assert.Equal([ConnectionState.None, ConnectionState.Connecting, ConnectionState.Connected, ConnectionState.Connected, ConnectionState.LoginSuccess], fx.States);
             var player = fx.Logins[^1].data!.uid;
 
-            Assert.True(fx.StepUntil(() => beats.Count >= 4));
+            // the clock waits for each loop beat's answer, so the spacing seen is the schedule's, not the socket's
+            Assert.True(fx.StepUntil(() => beats.Count >= 4, () => !heart.ReplyReceived));
             var gaps = beats.Zip(beats.Skip(1), (a, b) => b - a).Skip(1).ToArray();
             Assert.All(gaps, g => Assert.InRange(g, 5.5f, 7f));
             Assert.InRange(TimeMgr.Instance.LastServerTime - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -5, 5);
@@ -47,11 +48,12 @@ public sealed class LiveServerTests
             // the main scene is up: the safety loop runs
             CtrlDispatcher.Instance.Dispatch(CtrlMsg.ShowSceneAfter, null);
             fx.States.Clear();
-            var closedAt = Time.GameTime;
+            float? closedAt = null;
+            AppDispatcher.Instance.AddListener(AppMsg.NetStateChanged, s => closedAt ??= (ConnectionState)s! == ConnectionState.Closed ? Time.GameTime : null);
             await fx.StopServerAsync();
             Assert.True(fx.StepUntil(() => fx.States.Contains(ConnectionState.Closed)));
             Assert.True(fx.StepUntil(() => attempts.Count >= 2));
-            Assert.InRange(attempts[0] - closedAt, 1f, 2.5f);
+            Assert.InRange(attempts[0] - closedAt!.Value, 1f, 2.5f);
             Assert.False(fx.Mgr.IsConnected);
 
             fx.Logins.Clear();
