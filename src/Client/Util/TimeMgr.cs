@@ -16,6 +16,9 @@ public sealed class TimeMgr : MgrSingleton<TimeMgr>
     /// <summary>Seconds between heartbeats; also the grace added to a subscription's expiry before comparing it.</summary>
     public static float HeartBeatInterval { get; } = 6f;
 
+    // the manager outlives a run: what one run heard from the server must not correct the next run's clock
+    static TimeMgr() => RunState.OnRunEnd(typeof(TimeMgr), static () => Instance.ForgetServer());
+
     /// <summary>The Unix epoch as a local date-time.</summary>
     public static DateTime UnixEpochLocal => ToLocal(DateTimeOffset.UnixEpoch);
 
@@ -31,6 +34,12 @@ public sealed class TimeMgr : MgrSingleton<TimeMgr>
     }
 
     public void SetServerOffset(int offset) => ServerOffset = offset;
+
+    private void ForgetServer()
+    {
+        ServerOffset = 0;
+        LastServerTime = 0;
+    }
 
     public long GetServerSeconds() => GetUnixSeconds() - ServerOffset;
 

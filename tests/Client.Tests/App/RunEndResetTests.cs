@@ -300,6 +300,9 @@ public sealed class RunEndResetTests
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
+        ["TimeMgr"] = (
+            static () => TimeMgr.Instance.SetServerTime(1_000),
+            static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -399,6 +402,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SocialLinks))]
     [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
     [InlineData(typeof(NetTimerCtrl))]
+    [InlineData(typeof(TimeMgr))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     [InlineData(typeof(FruitLimit))]
     [InlineData(typeof(FruitEny))]
