@@ -11,6 +11,7 @@ public sealed partial class Gui
     private readonly List<Rect> _clips = [];
     private int _windowId = -1;
     private Rect _windowRect;
+    private Vector2 _dragFrom;
 
     /// <summary>
     /// A window at <paramref name="rect"/> holding what <paramref name="content"/> lays out (it gets the id), at
@@ -61,7 +62,8 @@ public sealed partial class Gui
 
         if (_dragWindow == id && _input!.PointerHeld)
         {
-            var delta = _input.PointerDelta / (DesignPerUnit * Scale);
+            var delta = Pointer - _dragFrom;
+            _dragFrom = Pointer;
             rect = rect with { X = rect.X + delta.X, Y = rect.Y + delta.Y };
         }
 
@@ -82,6 +84,7 @@ public sealed partial class Gui
         if (Hit(abs) && _input!.PointerPressed)
         {
             _dragWindow = _windowId;
+            _dragFrom = Pointer;
             _pressSeen = true;
         }
     }
