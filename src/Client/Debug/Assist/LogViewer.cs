@@ -25,7 +25,15 @@ public sealed class LogViewer : Component
     private Vector2 _lastDirection;
     private float _turned;
 
-    static LogViewer() => RunState.OnRunEnd(typeof(LogViewer), static () => Current = null);
+    static LogViewer() => RunState.OnRunEnd(typeof(LogViewer), static () =>
+    {
+        if (Current is { } viewer)
+        {
+            EngineLog.MessageReceived -= viewer.OnLog;
+        }
+
+        Current = null;
+    });
 
     public LogViewer() => _onGui = OnGUI;
 

@@ -38,7 +38,11 @@ public sealed class DebuggerConsoleMB : Component
     private FpsCounter? _fpsCounter;
     private float _windowScale = DefaultWindowScale;
 
-    static DebuggerConsoleMB() => RunState.OnRunEnd(typeof(DebuggerConsoleMB), static () => Debugger = null);
+    static DebuggerConsoleMB() => RunState.OnRunEnd(typeof(DebuggerConsoleMB), static () =>
+    {
+        Debugger?._consoleWindow.Shutdown();
+        Debugger = null;
+    });
 
     public DebuggerConsoleMB()
     {
@@ -175,8 +179,10 @@ public sealed class DebuggerConsoleMB : Component
         _fpsCounter?.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
+    // a console gone reads no more lines
     protected override void OnDestroy()
     {
+        _consoleWindow.Shutdown();
         if (ReferenceEquals(Debugger, this))
         {
             Debugger = null;
