@@ -23,7 +23,13 @@ public sealed partial class Gui
         ArgumentNullException.ThrowIfNull(content);
         var key = WindowKey(id);
         var size = _lastSizes.TryGetValue(key, out var last) ? last : Vector2.Zero;
-        var shown = new Rect(rect.X, rect.Y, Math.Max(rect.Width, size.X), Math.Max(rect.Height, size.Y + TitleHeight));
+        // never wider or taller than the screen left of it, whatever the content asks
+        var room = new Vector2((ScreenWidth / Scale) - rect.X, (ScreenHeight / Scale) - rect.Y);
+        var shown = new Rect(
+            rect.X,
+            rect.Y,
+            Math.Max(1, Math.Min(Math.Max(rect.Width, size.X), room.X)),
+            Math.Max(1, Math.Min(Math.Max(rect.Height, size.Y + TitleHeight), room.Y)));
         FillRect(shown, BoxColor);
         FillRect(new Rect(shown.X, shown.Y, shown.Width, TitleHeight), ControlColor);
         CenteredText(title, new Rect(shown.X, shown.Y, shown.Width, TitleHeight));
@@ -38,6 +44,7 @@ public sealed partial class Gui
         _windowId = id;
         _windowRect = shown;
         _groups.Add(new Group(key, new Vector2(shown.X + Padding, shown.Y + TitleHeight + Padding), false, shown.Width - (Padding * 2)));
+        PushClip(shown);
         try
         {
             content(id);
@@ -56,6 +63,7 @@ public sealed partial class Gui
                 _sizes[key] = g.Max - g.Origin + new Vector2(Padding * 2, Padding * 2);
             }
 
+            PopClip();
             _windowId = outerWindow;
             _windowRect = outerRect;
         }

@@ -202,7 +202,8 @@ public sealed partial class Gui
     public bool Toggle(bool value, string text, float width = 0, float height = LineHeight)
     {
         var shown = RichText.Strip(text, out _, out var size);
-        var rect = Layout(width > 0 ? width : Measure(shown, size ?? FontSize).X + height + Padding, height);
+        var measured = Measure(shown, size ?? FontSize);
+        var rect = Layout(width > 0 ? width : measured.X + height + Padding, Math.Max(height, measured.Y + 4));
         if (ButtonLike(rect))
         {
             value = !value;
