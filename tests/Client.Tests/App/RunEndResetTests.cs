@@ -300,6 +300,23 @@ public sealed class RunEndResetTests
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
+        ["DebugTools"] = (
+            static () =>
+            {
+                new FruitMerge.Engine.Core.SceneObject("console").AddComponent<FruitMerge.Client.Debug.Console.DebuggerConsoleMB>();
+                FruitMerge.Client.Debug.Profiler.MemoryProbe.Source = static () => [];
+                FruitMerge.Client.Debug.Profiler.EngineProfiler.Enabled = true;
+                FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil.SamplingEnabled = false;
+                new FruitMerge.Engine.Core.SceneObject("viewer").AddComponent<FruitMerge.Client.Debug.Assist.LogViewer>();
+            },
+            static () =>
+            {
+                Assert.Null(FruitMerge.Client.Debug.Console.DebuggerConsoleMB.Debugger);
+                Assert.Null(FruitMerge.Client.Debug.Profiler.MemoryProbe.Source);
+                Assert.False(FruitMerge.Client.Debug.Profiler.EngineProfiler.Enabled);
+                Assert.True(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil.SamplingEnabled);
+                Assert.Null(FruitMerge.Client.Debug.Assist.LogViewer.Current);
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -399,6 +416,12 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SocialLinks))]
     [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
     [InlineData(typeof(NetTimerCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Console.DebuggerConsoleMB))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Profiler.MemoryProbe))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Profiler.EngineProfiler))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerOfflineDostorer))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.LogViewer))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     [InlineData(typeof(FruitLimit))]
     [InlineData(typeof(FruitEny))]
