@@ -422,6 +422,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil))]
     [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerOfflineDostorer))]
     [InlineData(typeof(FruitMerge.Client.Debug.Assist.LogViewer))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Demo.TesselDemo))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     [InlineData(typeof(FruitLimit))]
     [InlineData(typeof(FruitEny))]
