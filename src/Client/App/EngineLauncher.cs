@@ -1,5 +1,6 @@
 using System.Globalization;
 using FruitMerge.Client.Config;
+using FruitMerge.Client.Debug.Assist;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Manager;
 using FruitMerge.Client.Util;
@@ -16,7 +17,15 @@ public sealed class EngineLauncher : SimpleSingletonComponent<EngineLauncher>
     {
         // before the first line: no sink may see a secret
         LogUtil.MaskSecrets();
-        LogUtil.EnableLog(true, static o => JsonUtil.ToJson(o));
+        LogUtil.EnableLog(AssistSetting.LogEnabled, static o => JsonUtil.ToJson(o));
+        if (AssistSetting.LogViewerEnabled)
+        {
+            var viewer = new SceneObject(nameof(LogViewer));
+            viewer.Transform.SetParent(SceneObject.Transform, false);
+            viewer.AddComponent<LogViewer>().CircleCount = AssistSetting.LogViewerCircleCount;
+            viewer.SetActive(AssistSetting.LogEnabled);
+        }
+
         LogUtil.Log("[EngineLauncher]Launcher Time:" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
         _action = action;
 

@@ -303,6 +303,23 @@ public sealed class RunEndResetTests
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
+        ["DebugTools"] = (
+            static () =>
+            {
+                new FruitMerge.Engine.Core.SceneObject("console").AddComponent<FruitMerge.Client.Debug.Console.DebuggerConsoleMB>();
+                FruitMerge.Client.Debug.Profiler.MemoryProbe.Source = static () => [];
+                FruitMerge.Client.Debug.Profiler.EngineProfiler.Enabled = true;
+                FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil.SamplingEnabled = false;
+                new FruitMerge.Engine.Core.SceneObject("viewer").AddComponent<FruitMerge.Client.Debug.Assist.LogViewer>();
+            },
+            static () =>
+            {
+                Assert.Null(FruitMerge.Client.Debug.Console.DebuggerConsoleMB.Debugger);
+                Assert.Null(FruitMerge.Client.Debug.Profiler.MemoryProbe.Source);
+                Assert.False(FruitMerge.Client.Debug.Profiler.EngineProfiler.Enabled);
+                Assert.True(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil.SamplingEnabled);
+                Assert.Null(FruitMerge.Client.Debug.Assist.LogViewer.Current);
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -403,6 +420,13 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
     [InlineData(typeof(NetTimerCtrl))]
     [InlineData(typeof(TimeMgr))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Console.DebuggerConsoleMB))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Profiler.MemoryProbe))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Profiler.EngineProfiler))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.ProfilerOfflineDostorer))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Assist.LogViewer))]
+    [InlineData(typeof(FruitMerge.Client.Debug.Demo.TesselDemo))]
     [InlineData(typeof(SingletonComponent<ProbeSingleton>))]
     [InlineData(typeof(FruitLimit))]
     [InlineData(typeof(FruitEny))]
