@@ -79,7 +79,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             head.Add("controllers", controllers);
         }
 
-        var children = _slots.Select(ChildJson).ToList();
+        var children = _slots.Select(s => Gears(s, ChildJson(s))).ToList();
         var transitions = owner.Hints.TransitionTexts.TryGetValue(c.FullName, out var written) ? written
             : c.Transitions.Any() ? Enumerable.Range(0, c.Transitions.Max(t => t.Index) + 1).Select(i => TransitionJson(i).ToString()).ToList()
             : [];
@@ -401,6 +401,19 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
 
         return list;
+    }
+
+    // a child shown only on some pages of a bound controller
+    private Json Gears(Slot s, Json child)
+    {
+        if (owner.Hints.Shows.GetValueOrDefault(c.FullName)?.TryGetValue(s.Index, out var show) != true)
+        {
+            return child;
+        }
+
+        var controller = owner.Hints.ControllerNames.GetValueOrDefault(c.FullName)?.GetValueOrDefault(show.Controller) ?? $"c{show.Controller}";
+        var pages = show.Pages.Select(p => "p" + p.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return child.Add("gears", new Json().Add("display", new Json().Add("controller", controller).Add("pages", pages)));
     }
 
     private Json TransitionJson(int index)

@@ -50,6 +50,22 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void The_cash_out_badge_shows_its_dot_only_on_page_1_of_its_controller()
+    {
+        G002_basicInfo.G002_basicInfoBinder.BindAll();
+        Assert.NotNull(UIPackage.AddPackage("UI/G002_basicInfo", _host.Runtime.Content));
+        var pp = (G002_basicInfo.btn_pp)UIPackage.CreateObject("G002_basicInfo", "btn_pp")!;
+        var dot = pp.com_cashout.GetChildAt(0).gearDisplay;
+        Assert.False(dot.connected);
+
+        pp.com_cashout.c0.selectedIndex = 1;
+        Assert.True(dot.connected);
+
+        pp.com_cashout.c0.selectedIndex = 0;
+        Assert.False(dot.connected);
+    }
+
     private static void Walk(GObject obj, float x, float y, float scale, string path, bool onScreen, List<string> faults)
     {
         var w = obj.width * scale;
