@@ -66,6 +66,23 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.False(dot.connected);
     }
 
+    [Fact]
+    public void The_lobby_buttons_of_their_own_show_an_icon_over_the_records_title_and_a_word_over_the_stage()
+    {
+        G001_main.G001_mainBinder.BindAll();
+        Assert.NotNull(UIPackage.AddPackage("UI/G001_main", _host.Runtime.Content));
+        var record = (G001_main.btn_record)UIPackage.CreateObject("G001_main", "btn_record")!;
+        var icon = Assert.IsType<GImage>(record.GetChildAt(1));
+        var title = Assert.IsType<GTextField>(record.GetChild("title"));
+        Assert.Equal("Records", title.text);
+        Assert.True(icon.y + icon.height <= title.y);
+
+        var play = (G001_main.btn_play)UIPackage.CreateObject("G001_main", "btn_play")!;
+        var word = Assert.IsType<GTextField>(play.GetChildAt(1));
+        Assert.Equal("Play", word.text);
+        Assert.True(word.y + word.height <= play.text3.y);
+    }
+
     private static void Walk(GObject obj, float x, float y, float scale, string path, bool onScreen, List<string> faults)
     {
         var w = obj.width * scale;
