@@ -79,7 +79,7 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             head.Add("controllers", controllers);
         }
 
-        var children = _slots.Select(ChildJson).ToList();
+        var children = _slots.Select(s => Gears(s, ChildJson(s))).ToList();
         var transitions = owner.Hints.TransitionTexts.TryGetValue(c.FullName, out var written) ? written
             : c.Transitions.Any() ? Enumerable.Range(0, c.Transitions.Max(t => t.Index) + 1).Select(i => TransitionJson(i).ToString()).ToList()
             : [];
@@ -97,8 +97,8 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         {
             foreach (var i in map.GetValueOrDefault(c.FullName)?.Keys.AsEnumerable() ?? [])
             {
-                // a button's free index past its children is its title's
-                if (i > 0 && !bound.ContainsKey(i) && !(IsBar && i == 1) && !IsButton)
+                // a button's free index past its children is its title's, unless it holds a picture
+                if (i > 0 && !bound.ContainsKey(i) && !(IsBar && i == 1) && (!IsButton || word == "image" || i < bound.Keys.DefaultIfEmpty(0).Max()))
                 {
                     deco[i] = new ChildKind(word, "decoration");
                 }
@@ -208,12 +208,14 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             flowed[0].Role = Role.ButtonTitle;
         }
 
-        // a plain button with nothing to show gets a title after its bound children, where the toolkit's title goes
-        if (IsButton && flowed.Count == 0 && !bound.ContainsKey(0) && !_slots.Any(s => s.Role == Role.Fixed))
+        // a plain button with nothing to show but pictures gets a title after them, where the toolkit's title goes
+        if (IsButton && flowed.All(IsPicture) && !bound.ContainsKey(0) && !_slots.Any(s => s.Role == Role.Fixed && !IsPicture(s)))
         {
             _slots.Add(new Slot(_slots.Count, "title", null) { Role = Role.ButtonTitle });
         }
     }
+
+    private static bool IsPicture(Slot s) => s.Kind is { Word: "image", TypeName: "decoration" };
 
     // rows of the flowing children from (0, 0); the caption, when there is one, is the first row
     private (float W, float H) Flow()
@@ -374,6 +376,9 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
                 case Role.Panel:
                     s.Set(panel.Item1, panel.Item2, panel.Item3, panel.Item4);
                     break;
+                case Role.ButtonTitle when owner.Hints.Places.GetValueOrDefault(c.FullName)?.TryGetValue(s.Index, out var at) == true:
+                    s.Set(at.X, at.Y, at.W > 0f ? at.W : w, at.H > 0f ? at.H : h);
+                    break;
                 case Role.Background:
                 case Role.Title:
                 case Role.ButtonTitle:
@@ -401,6 +406,19 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
         }
 
         return list;
+    }
+
+    // a child shown only on some pages of a bound controller
+    private Json Gears(Slot s, Json child)
+    {
+        if (owner.Hints.Shows.GetValueOrDefault(c.FullName)?.TryGetValue(s.Index, out var show) != true)
+        {
+            return child;
+        }
+
+        var controller = owner.Hints.ControllerNames.GetValueOrDefault(c.FullName)?.GetValueOrDefault(show.Controller) ?? $"c{show.Controller}";
+        var pages = show.Pages.Select(p => "p" + p.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return child.Add("gears", new Json().Add("display", new Json().Add("controller", controller).Add("pages", pages)));
     }
 
     private Json TransitionJson(int index)

@@ -62,6 +62,9 @@ public sealed partial class LayoutHints
     /// <summary>By component: the child whose rectangle is a hole in the rest (drawn and touched everywhere else).</summary>
     public Dictionary<string, int> Holes { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>By component, then child index: the controller index and the pages of it on which the child shows.</summary>
+    public Dictionary<string, Dictionary<int, (int Controller, List<int> Pages)>> Shows { get; } = new(StringComparer.Ordinal);
+
     /// <summary>By component: the widest a row of its children may be.</summary>
     public Dictionary<string, float> RowWidths { get; } = new(StringComparer.Ordinal);
 
@@ -217,6 +220,19 @@ public sealed partial class LayoutHints
                 case "hole" when parts.Length == 3 && Index(parts[2]) is { } hi && c.Children.Any(m => m.Index == hi && m.Child!.Word == "graph"):
                     hints.Holes[c.FullName] = hi;
                     break;
+                case "show" when parts.Length >= 5 && Index(parts[2]) is { } wi && Index(parts[3]) is { } wc && parts[4..].All(x => Index(x) is < 4):
+                    if (!c.Controllers.Any(m => m.Index == wc))
+                    {
+                        throw new ManifestException($"{where}: {c.FullName} binds no controller {wc}");
+                    }
+
+                    if (!hints.Shows.TryGetValue(c.FullName, out var shows))
+                    {
+                        hints.Shows[c.FullName] = shows = [];
+                    }
+
+                    shows[wi] = (wc, parts[4..].Select(x => Index(x)!.Value).ToList());
+                    break;
                 case "row" when parts.Length == 3 && Num(parts[2]) is { } rw:
                     hints.RowWidths[c.FullName] = rw;
                     break;
@@ -224,7 +240,7 @@ public sealed partial class LayoutHints
                     hints.Captions[c.FullName] = string.Join(' ', parts[2..]);
                     break;
                 default:
-                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y> [<w> <h>], text <index> <words>, style <index> <style>, icon <index> <picture>, fontsize <index> <px, 24 or more>, font <index> baloo|framd|comic|Impact, order <index>..., colour <index> <RRGGBB[AA]>, hole <graph index> or caption <text>");
+                    throw new ManifestException($"{where}: '{string.Join(' ', parts[1..])}' is not view popup|top|full|none, size <w> <h>, row <width>, child <index> <package>.<component>, list <index> <component>, name <index> <name>, controller <index> <name>, label <transition> <label>, transitions <file>, place <index> <x> <y> [<w> <h>], text <index> <words>, style <index> <style>, icon <index> <picture>, fontsize <index> <px, 24 or more>, font <index> baloo|framd|comic|Impact, order <index>..., colour <index> <RRGGBB[AA]>, hole <graph index>, show <index> <controller> <page>... or caption <text>");
             }
         }
 

@@ -19,6 +19,7 @@ public sealed class LayoutHintsTests
             "G001_main.com_main order 15 16 9",
             "G001_main.com_main font 5 Impact",
             "A000_common picture icon_coins coin",
+            "G002_basicInfo.com_cashout show 0 0 1 3",
         ], "Layout.txt", Manifest);
 
         Assert.Equal("Endless mode", hints.Texts["G001_main.com_main"][16]);
@@ -28,6 +29,8 @@ public sealed class LayoutHintsTests
         Assert.Equal([15, 16, 9], hints.Orders["G001_main.com_main"]);
         Assert.Equal("Impact", hints.Fonts["G001_main.com_main"][5]);
         Assert.Equal(("A000_common", "icon_coins", "coin"), hints.Pictures.Single());
+        Assert.Equal(0, hints.Shows["G002_basicInfo.com_cashout"][0].Controller);
+        Assert.Equal([1, 3], hints.Shows["G002_basicInfo.com_cashout"][0].Pages);
     }
 
     [Theory]
@@ -38,6 +41,9 @@ public sealed class LayoutHintsTests
     [InlineData("G001_main.com_main place 15 140 700 0 168")]
     [InlineData("G001_main.com_main order 15 x")]
     [InlineData("A000_common picture icon_coins FFC83D")]
+    [InlineData("G002_basicInfo.com_cashout show 0 2 1")]
+    [InlineData("G002_basicInfo.com_cashout show 0 0 4")]
+    [InlineData("G002_basicInfo.com_cashout show 0 0")]
     public void A_line_that_breaks_the_rules_is_refused_with_its_place(string line)
     {
         var ex = Assert.Throws<ManifestException>(() => LayoutHints.Parse([line], "Layout.txt", Manifest));

@@ -50,6 +50,39 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void The_cash_out_badge_shows_its_dot_only_on_page_1_of_its_controller()
+    {
+        G002_basicInfo.G002_basicInfoBinder.BindAll();
+        Assert.NotNull(UIPackage.AddPackage("UI/G002_basicInfo", _host.Runtime.Content));
+        var pp = (G002_basicInfo.btn_pp)UIPackage.CreateObject("G002_basicInfo", "btn_pp")!;
+        var dot = pp.com_cashout.GetChildAt(0).gearDisplay;
+        Assert.False(dot.connected);
+
+        pp.com_cashout.c0.selectedIndex = 1;
+        Assert.True(dot.connected);
+
+        pp.com_cashout.c0.selectedIndex = 0;
+        Assert.False(dot.connected);
+    }
+
+    [Fact]
+    public void The_lobby_buttons_of_their_own_show_an_icon_over_the_records_title_and_a_word_over_the_stage()
+    {
+        G001_main.G001_mainBinder.BindAll();
+        Assert.NotNull(UIPackage.AddPackage("UI/G001_main", _host.Runtime.Content));
+        var record = (G001_main.btn_record)UIPackage.CreateObject("G001_main", "btn_record")!;
+        var icon = Assert.IsType<GImage>(record.GetChildAt(1));
+        var title = Assert.IsType<GTextField>(record.GetChild("title"));
+        Assert.Equal("Records", title.text);
+        Assert.True(icon.y + icon.height <= title.y);
+
+        var play = (G001_main.btn_play)UIPackage.CreateObject("G001_main", "btn_play")!;
+        var word = Assert.IsType<GTextField>(play.GetChildAt(1));
+        Assert.Equal("Play", word.text);
+        Assert.True(word.y + word.height <= play.text3.y);
+    }
+
     private static void Walk(GObject obj, float x, float y, float scale, string path, bool onScreen, List<string> faults)
     {
         var w = obj.width * scale;
