@@ -22,6 +22,7 @@ using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Gameplay.Field;
+using FruitMerge.Client.Gameplay.Play;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
@@ -303,6 +304,9 @@ public sealed class RunEndResetTests
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
+        ["PlayCtrl"] = (
+            static () => new PlayCtrl().Init(),
+            static () => Assert.Null(PlayCtrl.Instance)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
