@@ -1,5 +1,6 @@
 using FruitMerge.Client.App.Scenes;
 using FruitMerge.Client.Assets;
+using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Scenes;
@@ -74,15 +75,12 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void The_waiting_view_opens_once_on_each_request_and_closes_on_request()
     {
+        var was = FeatureFlags.GameLoading;
+        FeatureFlags.GameLoading = true;
         var ctrl = new GameLoadingUICtrl();
         ctrl.Init();
         try
         {
-            if (!ctrl.IsFeatureOn)
-            {
-                return;
-            }
-
             AppDispatcher.Instance.Dispatch(AppMsg.OpenGameLoadingUI, null);
             var view = ctrl.View;
             Assert.NotNull(view);
@@ -98,6 +96,7 @@ public sealed class GameScenesTests : IDisposable
         finally
         {
             ctrl.Dispose();
+            FeatureFlags.GameLoading = was;
         }
     }
 }
