@@ -305,8 +305,8 @@ public sealed class RunEndResetTests
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
         ["PlayCtrl"] = (
-            static () => new PlayCtrl().Init(),
-            static () => Assert.Null(PlayCtrl.Instance)),
+            static () => { new PlayCtrl().Init(); _ = PlayField.Create(); },
+            static () => { Assert.Null(PlayCtrl.Instance); Assert.Null(PlayField.Current); }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),

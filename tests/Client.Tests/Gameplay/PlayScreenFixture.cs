@@ -2,6 +2,7 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Gameplay.Field;
 using FruitMerge.Client.Gameplay.Play;
 using FruitMerge.Client.UI;
 
@@ -25,6 +26,7 @@ public sealed class PlayScreenFixture : IDisposable
         ModuleMgr.Instance.RegisterModel(ModelNames.PlayModel, Model);
         Model.Init();
         Game.Init();
+        Fields.Listen();
         Screen.Init();
     }
 
@@ -35,6 +37,9 @@ public sealed class PlayScreenFixture : IDisposable
     public bool GiftsOn { get; set; }
 
     public PlayCtrl Game { get; } = new();
+
+    /// <summary>What the main screen's ctrl keeps the field with.</summary>
+    public PlayFieldHost Fields { get; } = new();
 
     public PlayUICtrl Screen { get; } = new();
 
@@ -54,6 +59,8 @@ public sealed class PlayScreenFixture : IDisposable
     public void Dispose()
     {
         Screen.Dispose();
+        Fields.Forget();
+        Fields.DestroyField();
         Game.Dispose();
         Model.Dispose();
         Field.Dispose();

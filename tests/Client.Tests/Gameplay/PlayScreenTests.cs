@@ -1,6 +1,7 @@
 using System.Numerics;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Gameplay.Field;
 using FruitMerge.Client.Gameplay.Play;
 
 namespace FruitMerge.Client.Tests.Gameplay;
@@ -21,7 +22,7 @@ public sealed class PlayScreenTests : IDisposable
     public void Pressing_dragging_and_releasing_the_play_area_moves_and_drops_the_fruit()
     {
         _fx.StartGame();
-        var field = _fx.Game.Field!;
+        var field = _fx.Fields.Field!;
         var host = _fx.Field.Host;
         host.StepUntil(() => field.Spawner!.newFruit is { isFrozen: true }, 120);
         host.Step(10);
@@ -43,16 +44,16 @@ public sealed class PlayScreenTests : IDisposable
         _fx.StartGame();
         Assert.Equal("0", _fx.View.View!.text5.text);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.FruitRemoved, 21);
-        Assert.Equal(21, _fx.Game.Field!.Score);
+        Assert.Equal(21, _fx.Fields.Field!.Score);
         Assert.Equal("21", _fx.View.View!.text5.text);
-        Assert.Equal(21, _fx.Game.Field.BestScore);
+        Assert.Equal(21, _fx.Fields.Field.BestScore);
 
         // a new game shows 0 but keeps the best
         PlayScreenFixture.Post(UICtrlMsg.ReturnHome);
         PlayScreenFixture.Post(UICtrlMsg.BackToMainUI);
         _fx.StartGame();
         Assert.Equal("0", _fx.View.View!.text5.text);
-        Assert.Equal(21, _fx.Game.Field!.BestScore);
+        Assert.Equal(21, _fx.Fields.Field!.BestScore);
     }
 
     [Theory]
@@ -162,16 +163,16 @@ public sealed class PlayScreenTests : IDisposable
     public void Home_hides_the_screen_and_destroys_the_field_and_a_restart_makes_a_fresh_one()
     {
         _fx.StartGame();
-        var first = _fx.Game.Field!;
+        var first = _fx.Fields.Field!;
         PlayScreenFixture.Post(UICtrlMsg.PlayAgain);
-        var second = _fx.Game.Field!;
+        var second = _fx.Fields.Field!;
         Assert.NotSame(first, second);
         Assert.False(first.IsAlive);
         Assert.True(second.IsAlive);
 
         _fx.View.View!.button7.FireClick();
         _fx.Field.Host.Step();
-        Assert.Null(_fx.Game.Field);
+        Assert.Null(_fx.Fields.Field);
         Assert.False(second.IsAlive);
         Assert.False(_fx.View.IsShown);
 
@@ -181,6 +182,7 @@ public sealed class PlayScreenTests : IDisposable
         _fx.StartGame();
         Assert.Same(view, _fx.View);
         Assert.True(_fx.View.IsShown);
-        Assert.True(_fx.Game.Field!.IsAlive);
+        Assert.True(_fx.Fields.Field!.IsAlive);
+        Assert.Same(_fx.Fields.Field, PlayField.Current);
     }
 }

@@ -4,7 +4,7 @@ using FruitMerge.Client.Framework.Msg;
 namespace FruitMerge.Client.Gameplay.Field;
 
 /// <summary>
-/// Keeps the one play field of a game: made when a game starts from the main screen, made again on a restart (which
+/// Keeps the one play field of a game for the main screen's ctrl: made when a game starts from the main screen, made again on a restart (which
 /// also starts the spawner's count, the line's end flag and the fruits afresh), destroyed when the player goes home.
 /// </summary>
 public sealed class PlayFieldHost

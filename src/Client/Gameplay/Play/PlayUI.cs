@@ -341,7 +341,7 @@ public sealed class PlayUI : BaseUI
 
     // the spawner maps the pointer across the screen's width onto the container
     private static void FollowPointer(EventContext context) =>
-        PlayCtrl.Instance?.Field?.DragX(context.inputEvent.x, GRoot.inst.width);
+        Field.PlayField.Current?.DragX(context.inputEvent.x, GRoot.inst.width);
 
     private void OnHomeClick()
     {
