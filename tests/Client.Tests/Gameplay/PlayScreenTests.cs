@@ -114,7 +114,8 @@ public sealed class PlayScreenTests : IDisposable
             Assert.Equal(": 3", _fx.View.View.com_task.com_stage.text1.text);
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.FruitRemoved, 30);
             Assert.Equal(0, cleared);
-            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayUI.ScoreTaskFormat, 30, 50), _fx.View.View.com_score.text2.text);
+            var format = _fx.View.View.com_score.text2 is Engine.UI.GRichTextField ? PlayUI.ScoreTaskFormat : PlayUI.PlainScoreTaskFormat;
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, 30, 50), _fx.View.View.com_score.text2.text);
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.FruitRemoved, 20);
             Assert.Equal(1, cleared);
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.FruitRemoved, 20);

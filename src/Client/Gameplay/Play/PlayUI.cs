@@ -16,6 +16,7 @@ namespace FruitMerge.Client.Gameplay.Play;
 public sealed class PlayUI : BaseUI
 {
     public const string ScoreTaskFormat = "[color=#FFF312]{0}[/color]/{1}";
+    public const string PlainScoreTaskFormat = "{0}/{1}";
     public const float BarTweenSeconds = 0.2f;
     public const float MarkRise = 9f;
 
@@ -162,7 +163,9 @@ public sealed class PlayUI : BaseUI
         _view!.text5.text = score.ToString(CultureInfo.InvariantCulture);
         if (Model is { HasStageTask: true } model)
         {
-            _view.com_score.text2.text = string.Format(CultureInfo.InvariantCulture, ScoreTaskFormat, score, model.stageTask.targetScore);
+            // a plain text field would show the colour markup itself
+            var text = _view.com_score.text2;
+            text.text = string.Format(CultureInfo.InvariantCulture, text is GRichTextField ? ScoreTaskFormat : PlainScoreTaskFormat, score, model.stageTask.targetScore);
             PostIfStageDone();
         }
     }
