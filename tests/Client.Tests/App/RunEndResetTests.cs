@@ -305,7 +305,7 @@ public sealed class RunEndResetTests
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
         ["PlayCtrl"] = (
-            static () => { new PlayCtrl().Init(); _ = PlayField.Create(); },
+            static () => { new PlayCtrl().Init(); _ = PlayField.Create(); Assert.NotNull(PlayField.Current); },
             static () => { Assert.Null(PlayCtrl.Instance); Assert.Null(PlayField.Current); }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
