@@ -22,6 +22,7 @@ using FruitMerge.Client.Util.Animation;
 using FruitMerge.Client.Util.Device;
 using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Gameplay.Field;
+using FruitMerge.Client.Gameplay.Play;
 using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
@@ -320,6 +321,9 @@ public sealed class RunEndResetTests
                 Assert.True(FruitMerge.Client.Debug.Assist.ProfilerMarkerUtil.SamplingEnabled);
                 Assert.Null(FruitMerge.Client.Debug.Assist.LogViewer.Current);
             }),
+        ["PlayCtrl"] = (
+            static () => { new PlayCtrl().Init(); _ = PlayField.Create(); Assert.NotNull(PlayField.Current); },
+            static () => { Assert.Null(PlayCtrl.Instance); Assert.Null(PlayField.Current); }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),

@@ -1,20 +1,19 @@
-using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Scenes;
 
 namespace FruitMerge.Client.App.Scenes;
 
-/// <summary>The game scene (2): its own loader; the merge game hangs on its hooks.</summary>
-public sealed class GameScene : BaseScene
+/// <summary>The game scene (2): preloads its group behind the loading view; leaving it forgets what was preloaded.</summary>
+public sealed class GameScene : PreloadingScene
 {
-    private AssetLoader? _loader;
-
     public override int GetSceneId() => SceneNames.Game;
 
-    public override AssetLoader GetAssetLoader() => _loader ??= new AssetLoader();
+    protected override string LoadingText => "加载玩法";
 
-    public override void Dispose()
+    protected override string LogTag => "[GameScene]";
+
+    protected override void OnExit()
     {
-        _loader?.Dispose();
-        _loader = null;
+        base.OnExit();
+        PreloadMap.Clear();
     }
 }

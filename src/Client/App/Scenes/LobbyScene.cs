@@ -1,20 +1,13 @@
-using FruitMerge.Client.Assets;
 using FruitMerge.Client.Framework.Scenes;
 
 namespace FruitMerge.Client.App.Scenes;
 
-/// <summary>The lobby scene (1): its own loader; the lobby's screens hang on its hooks.</summary>
-public sealed class LobbyScene : BaseScene
+/// <summary>The lobby scene (1): preloads its group behind the loading view.</summary>
+public sealed class LobbyScene : PreloadingScene
 {
-    private AssetLoader? _loader;
-
     public override int GetSceneId() => SceneNames.Lobby;
 
-    public override AssetLoader GetAssetLoader() => _loader ??= new AssetLoader();
+    protected override string LoadingText => "加载大厅";
 
-    public override void Dispose()
-    {
-        _loader?.Dispose();
-        _loader = null;
-    }
+    protected override string LogTag => "[LobbyScene]";
 }

@@ -19,14 +19,20 @@ public sealed class PlayField : IDisposable
 
     private readonly Action<object?> _onAddScore;
 
+    static PlayField() => RunState.OnRunEnd(typeof(PlayField), static () => Current = null);
+
     private PlayField(SceneObject root)
     {
+        Current = this;
         Root = root;
         Spawner = root.GetComponentInChildren<FruitSpawner>();
         Limit = root.GetComponentInChildren<FruitLimit>();
         _onAddScore = p => PlayRecord.AddScore(p is int v ? v : 0);
         UICtrlDispatcher.Instance.AddListener(UICtrlMsg.FruitRemoved, _onAddScore);
     }
+
+    /// <summary>The field made last and not yet disposed: the one the play screen drives.</summary>
+    public static PlayField? Current { get; private set; }
 
     public SceneObject Root { get; }
 
@@ -79,6 +85,11 @@ public sealed class PlayField : IDisposable
 
     public void Dispose()
     {
+        if (Current == this)
+        {
+            Current = null;
+        }
+
         UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.FruitRemoved, _onAddScore);
         if (Root)
         {

@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Gameplay.Play;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The game's ctrl, reachable while it lives.</summary>
 public sealed class PlayCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static PlayCtrl() => RunState.OnRunEnd(typeof(PlayCtrl), static () => Instance = null);
+
+    public static PlayCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }
