@@ -12,12 +12,13 @@ namespace FruitMerge.Client.UI.Main;
 public sealed class MainUICtrl : BaseUICtrl
 {
     private MainUI? _view;
-    private PlayField? _field;
+    // new game, restart and going home make and destroy the one field
+    private readonly PlayFieldHost _fields = new();
 
     public MainUI? View => _view;
 
     /// <summary>The game-scene object the play buttons load; the play screen drives it.</summary>
-    public PlayField? Field => _field;
+    public PlayField? Field => _fields.Field;
 
     public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenMainUI;
 
@@ -48,7 +49,7 @@ public sealed class MainUICtrl : BaseUICtrl
 
     protected override void OnInit() => IStartupPopupFacts.Current ??= new StartupPopupFacts();
 
-    protected override void OnDispose() => DropField(null);
+    protected override void OnDispose() => _fields.DestroyField();
 
     protected override void AddListener()
     {
@@ -57,8 +58,8 @@ public sealed class MainUICtrl : BaseUICtrl
         UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, OpenUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.CloseMainUI, CloseUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.OpenPlayUI, CloseUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.PlayFromMain, LoadField);
         UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, DropField);
+        _fields.Listen();
     }
 
     protected override void RemoveListener()
@@ -68,19 +69,10 @@ public sealed class MainUICtrl : BaseUICtrl
         UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, OpenUI);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseMainUI, CloseUI);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.OpenPlayUI, CloseUI);
-        UICtrlDispatcher.RemoveListener(UICtrlMsg.PlayFromMain, LoadField);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, DropField);
+        _fields.Forget();
     }
 
-    private void LoadField(object? argument)
-    {
-        DropField(null);
-        _field = PlayField.Create();
-    }
-
-    private void DropField(object? argument)
-    {
-        _field?.Dispose();
-        _field = null;
-    }
+    // every way back to the lobby leaves no field behind
+    private void DropField(object? argument) => _fields.DestroyField();
 }

@@ -206,6 +206,12 @@ public sealed class LobbyFlowTests : IDisposable
         var field = Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).Field!;
         Assert.True(field.IsAlive);
         Wait(1f);
+
+        // a restart from the game makes a fresh field in place of the old one
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PlayAgain, null);
+        var again = Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).Field!;
+        Assert.NotSame(field, again);
+        Assert.True(again.IsAlive);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BackToMainUI, null);
         Assert.NotNull(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).View);
         Assert.Null(Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).Field);
