@@ -18,7 +18,7 @@ public sealed class PlayUI : BaseUI
     public const string ScoreTaskFormat = "[color=#FFF312]{0}[/color]/{1}";
     public const string PlainScoreTaskFormat = "{0}/{1}";
     public const float BarTweenSeconds = 0.2f;
-    public const float MarkRise = 9f;
+    public const float MarkRise = 36f;
 
     private readonly Action<object?> _onGiftsSwitch;
     private readonly Action<object?> _onAddScore;
