@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace FruitMerge.Engine.Logging;
 
@@ -43,10 +44,14 @@ public static class EngineLog
 
     public static void Log(object? message) => Write(LogKind.Log, message, capture: false);
 
+    // not inlined, like every caller of Write that captures: the trace skips exactly Write and this frame
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Warning(object? message) => Write(LogKind.Warning, message, capture: true);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(object? message) => Write(LogKind.Error, message, capture: true);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Assert(object? message) => Write(LogKind.Assert, message, capture: true);
 
     /// <summary>Logs an exception with its own stack trace; <paramref name="context"/> names where it was caught.</summary>
@@ -60,6 +65,8 @@ public static class EngineLog
     }
 
     /// <summary>Writes a line of the given kind, with the caller's stack trace for warnings and worse.</summary>
+    // never inlined: inlined into its caller it would make the trace skip one frame too many
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Write(LogKind kind, object? message, bool capture)
     {
         if (!Passes(kind))
