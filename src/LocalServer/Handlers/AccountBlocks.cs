@@ -2,6 +2,7 @@ using System.Text.Json;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.LocalServer.Protocol;
 using FruitMerge.LocalServer.Storage;
+using Microsoft.Extensions.Logging;
 
 namespace FruitMerge.LocalServer.Handlers;
 
@@ -24,8 +25,19 @@ internal static class AccountBlocks
     }
 
     /// <summary>The profile the player last set (<c>C2S_set_personal</c>), or an empty one.</summary>
-    public static Personal Personal(PlayerStore players, PlayerRecord player) =>
-        players.StoredPersonal(player.Uid)?.Deserialize<Personal>(ServerJson.Options) ?? new Personal();
+    public static Personal Personal(PlayerStore players, PlayerRecord player, ILogger log)
+    {
+        try
+        {
+            return players.StoredPersonal(player.Uid)?.Deserialize<Personal>(ServerJson.Options) ?? new Personal();
+        }
+        catch (JsonException ex)
+        {
+            // a stored profile that no longer reads must not stop the login or the information request
+            log.LogError("[LocalServer]the stored profile of a player does not read ({Reason}); an empty one is sent", ex.Message);
+            return new Personal();
+        }
+    }
 
     public static InviteWakeup InviteWakeup() => new() { summary = new InviteWakeup_summary() };
 
@@ -33,7 +45,7 @@ internal static class AccountBlocks
     /// The blocks named in <paramref name="names"/>; names of blocks this server keeps nothing for ("msgs",
     /// "share_tasks", "games") and unknown names add nothing.
     /// </summary>
-    public static S2C_info_data Info(PlayerStore players, PlayerRecord player, IEnumerable<string?>? names, PlayerBalances? balances = null, List<IAPItem>? purchases = null)
+    public static S2C_info_data Info(PlayerStore players, PlayerRecord player, ILogger log, IEnumerable<string?>? names, PlayerBalances? balances = null, List<IAPItem>? purchases = null)
     {
         var data = new S2C_info_data();
         foreach (var name in names ?? [])
@@ -44,7 +56,7 @@ internal static class AccountBlocks
                     data.basic = Basic(player, balances, purchases);
                     break;
                 case C2S_info.Personal:
-                    data.personal = Personal(players, player);
+                    data.personal = Personal(players, player, log);
                     break;
                 case C2S_info.Invite:
                     data.invite = new Invite { code = player.InviteCode, friends = [], history = [], tasks = new Tasks { tasks = [] } };

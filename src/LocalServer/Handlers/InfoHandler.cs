@@ -10,6 +10,6 @@ internal static class InfoHandler
         registry.On<C2S_info, S2C_info>((request, context) =>
         {
             var player = context.CurrentPlayer() ?? throw new InvalidOperationException("the socket's player is not in the database");
-            return new S2C_info { data = AccountBlocks.Info(context.Players, player, request.data?.fields, context.Players.Balances(player.Uid), PurchaseHandler.Items(context.Players, player.Uid)) };
+            return new S2C_info { data = AccountBlocks.Info(context.Players, player, context.Log, request.data?.fields, context.Players.Balances(player.Uid), PurchaseHandler.Items(context.Players, player.Uid)) };
         });
 }

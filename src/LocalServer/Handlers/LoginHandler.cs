@@ -47,7 +47,7 @@ internal static class LoginHandler
                 now = (int)context.NowSeconds,
                 reg_time = (int)player.RegTime,
                 basic = AccountBlocks.Basic(player, balances, purchases),
-                personal = AccountBlocks.Personal(context.Players, player),
+                personal = AccountBlocks.Personal(context.Players, player, context.Log),
                 preferences = ReadRecord<Preferences>(player.Preferences, "preferences", context) ?? new Preferences(),
                 game_data = ReadRecord<GameData>(player.GameData, "game data", context) ?? new GameData(),
                 gifts_credit_exchange_rate = ServerConfig.CreditExchangeRate,
@@ -60,7 +60,7 @@ internal static class LoginHandler
                 game_settings_info = asked.game_settings_info is { } held
                     ? new GameSettingsInfo { hash = held.hash ?? string.Empty, zip = string.Empty }
                     : null,
-                extra_fields = AccountBlocks.Info(context.Players, player, asked.extra_fields, balances, purchases),
+                extra_fields = AccountBlocks.Info(context.Players, player, context.Log, asked.extra_fields, balances, purchases),
             },
         };
     }
