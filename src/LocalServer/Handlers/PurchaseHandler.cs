@@ -10,7 +10,8 @@ namespace FruitMerge.LocalServer.Handlers;
 
 /// <summary>
 /// Purchases: the server decides whether a store purchase counts. Goods (product ids beginning with "iap_") are
-/// verified by the purchase the store signed, credited once per order to the player who sent it first, listed in the
+/// verified by the purchase record the store reports (its form, package and order; the desktop store signs nothing, so no
+/// signature is checked), credited once per order to the player who sent it first, listed in the
 /// account's items until consumed, and consumed once. Subscriptions (any other product id) are verified by their
 /// token and run for a week from their first verification. A purchase that is not well formed, names another
 /// package, or repeats an order already taken is refused.
