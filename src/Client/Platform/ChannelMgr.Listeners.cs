@@ -95,7 +95,8 @@ public sealed partial class ChannelMgr
     private static void OnIapPurchased(object? payload) =>
         PostParsed<IapPurchaseData>(payload, ChannelMsg.OnBillingIapPurchased, nameof(OnIapPurchased));
 
-    private static void OnSendAdwords(object? payload)
+    /// <summary>Sends the install referrer the channel reports, when it reports one.</summary>
+    public static void OnSendAdwords(object? payload = null)
     {
         var adwords = Channel.current?.GetAdWords() ?? string.Empty;
         if (adwords.Length == 0)

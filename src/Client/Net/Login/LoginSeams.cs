@@ -29,7 +29,7 @@ public static class LoginSeams
     /// <summary>An analytics event with a text value.</summary>
     public static Action<string, string> SendEventValue { get; set; } = static (name, value) => ChannelMgr.Instance.SendEventValue(name, value);
 
-    public static Action OnSendAdwords { get; set; } = static () => { };
+    public static Action OnSendAdwords { get; set; } = static () => ChannelMgr.OnSendAdwords();
 
     public static Action<string> SendFBEvent { get; set; } = static name => ChannelMgr.Instance.SendFBEvent(name);
 
@@ -48,7 +48,7 @@ public static class LoginSeams
         CurrentUrl = static () => WSNetMgr.Instance.GetUrl();
         ResetBackoff = static () => Session.ReconnectCtrl.Instance?.ResetBackoff();
         SendEventValue = static (name, value) => ChannelMgr.Instance.SendEventValue(name, value);
-        OnSendAdwords = static () => { };
+        OnSendAdwords = static () => ChannelMgr.OnSendAdwords();
         SendFBEvent = static name => ChannelMgr.Instance.SendFBEvent(name);
         IsNewInstall = static () => false;
         Record = new PreferencesRecordAccess();
