@@ -112,6 +112,21 @@ public sealed class FruitLimitTests : IDisposable
     }
 
     [Fact]
+    public void Without_its_effect_the_sweep_still_removes_and_pays_every_fruit()
+    {
+        var low = _fx.Place(6, -2f, -8f);
+        var high = _fx.Place(2, 0f, -6f);
+        _fx.Host.Step(120);
+        _fx.Spawner.effect = null;
+
+        Limit.GameOver(hideLine: false);
+        Frames(() => _fx.CountPosts(UICtrlMsg.GameOver) > 0, 120);
+
+        Assert.True(low.isRemoved && high.isRemoved);
+        Assert.Equal(1 + 3 + 21, _fx.SumPosts(UICtrlMsg.FruitRemoved));
+    }
+
+    [Fact]
     public void The_sweep_removes_the_fruits_top_down_every_0_06_s_then_posts_the_game_end()
     {
         var low = _fx.Place(6, -2f, -8f);

@@ -202,11 +202,9 @@ public sealed class FruitEny : Component
         }
 
         FieldAudio.Play(MergeSound);
-        if (!SpawnEffect(Transform.Position))
-        {
-            return;
-        }
 
+        // without its effect the fruit still goes and pays, or the sweep would leave the box full
+        SpawnEffect(Transform.Position);
         ClearScaleAnim();
         if (this && SceneObject)
         {
