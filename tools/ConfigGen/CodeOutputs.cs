@@ -48,7 +48,13 @@ public static class CodeOutputs
         return files;
     }
 
-    private static GeneratedFile File(string className, string text) => new($"{TablesFolder}/{className}.cs", text);
+    private static GeneratedFile File(string className, string text) => new($"{TablesFolder}/{FileStem(className)}.cs", text);
+
+    // the invitation-code reward table's files are named for what it holds; its classes keep the table's name
+    private static string FileStem(string className) =>
+        className.StartsWith("SpecialInviteReward", StringComparison.Ordinal)
+            ? "InviteCodeReward" + className["SpecialInviteReward".Length..]
+            : className;
 
     private static StringBuilder Begin(string summary, string declaration)
     {
