@@ -1,38 +1,14 @@
-using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
 
 namespace FruitMerge.Client.UI.Dialogs;
 
 /// <summary>The end of the rating flow for a low star: a feedback button that hands over to the channel.</summary>
-public sealed class FeedBackUICtrl : BaseUICtrl
+public sealed class FeedBackUICtrl : SingleViewUICtrl<FeedBackUI>
 {
-    private FeedBackUI? _view;
 
-    public FeedBackUI? View => _view;
 
-    public override void OpenUI(object? argument)
-    {
-        if (_view is not null)
-        {
-            return;
-        }
-
-        _view = new FeedBackUI(this);
-        _view.Open(argument);
-    }
-
-    public override void CloseUI(object? argument)
-    {
-        if (_view is null)
-        {
-            return;
-        }
-
-        var view = _view;
-        _view = null;
-        view.Close();
-    }
+    protected override FeedBackUI CreateView() => new(this);
 
     public void SendFeedback() => Channel.current?.Feedback(string.Empty);
 

@@ -1,38 +1,14 @@
 using FruitMerge.Client.Framework.Dispatch;
-using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.UI.Loading;
 
 /// <summary>Opens and closes the waiting view on the application's and the features' messages.</summary>
-public sealed class GameLoadingUICtrl : BaseUICtrl
+public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
 {
-    private GameLoadingUI? _view;
 
-    public GameLoadingUI? View => _view;
 
-    public override void OpenUI(object? argument)
-    {
-        if (_view is not null)
-        {
-            return;
-        }
-
-        _view = new GameLoadingUI(this);
-        _view.Open(argument);
-    }
-
-    public override void CloseUI(object? argument)
-    {
-        if (_view is null)
-        {
-            return;
-        }
-
-        var view = _view;
-        _view = null;
-        view.Close();
-    }
+    protected override GameLoadingUI CreateView() => new(this);
 
     protected override void OnInit()
     {

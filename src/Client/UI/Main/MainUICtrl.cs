@@ -1,4 +1,3 @@
-using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Gameplay.Field;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Startup;
@@ -9,13 +8,11 @@ namespace FruitMerge.Client.UI.Main;
 /// Opens the lobby at the end of start-up and on every way back from a game; closes it when the play screen opens.
 /// The play buttons have it load the game-scene object, which goes when the player is back.
 /// </summary>
-public sealed class MainUICtrl : BaseUICtrl
+public sealed class MainUICtrl : SingleViewUICtrl<MainUI>
 {
-    private MainUI? _view;
     // new game, restart and going home make and destroy the one field
     private readonly PlayFieldHost _fields = new();
 
-    public MainUI? View => _view;
 
     /// <summary>The game-scene object the play buttons load; the play screen drives it.</summary>
     public PlayField? Field => _fields.Field;
@@ -24,28 +21,7 @@ public sealed class MainUICtrl : BaseUICtrl
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseMainUI;
 
-    public override void OpenUI(object? argument)
-    {
-        if (_view is not null)
-        {
-            return;
-        }
-
-        _view = new MainUI(this);
-        _view.Open(argument);
-    }
-
-    public override void CloseUI(object? argument)
-    {
-        if (_view is null)
-        {
-            return;
-        }
-
-        var view = _view;
-        _view = null;
-        view.Close();
-    }
+    protected override MainUI CreateView() => new(this);
 
     protected override void OnInit() => IStartupPopupFacts.Current ??= new StartupPopupFacts();
 
