@@ -298,6 +298,15 @@ public sealed class RunEndResetTests
         ["GameUtil"] = (
             static () => { GameUtil.inviteIds.Add(1); GameUtil.seenCardIds.Add(2); },
             static () => { Assert.Empty(GameUtil.inviteIds); Assert.Empty(GameUtil.seenCardIds); }),
+        ["RewardScreens"] = (
+            static () =>
+            {
+                PropReceiveCtrl.Instance = new PropReceiveCtrl();
+                RewardGuidance.FinishGroup = static _ => { };
+                RewardGuidance.ShowClaimStep = static (_, _) => { };
+                new RewardReceiveUICtrl().Init();
+            },
+            static () => { Assert.Null(PropReceiveCtrl.Instance); Assert.Null(RewardGuidance.FinishGroup); Assert.Null(RewardGuidance.ShowClaimStep); Assert.Null(RewardReceiveUICtrl.Instance); }),
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
@@ -400,6 +409,9 @@ public sealed class RunEndResetTests
     [InlineData(typeof(IStartupPopupFacts))]
     [InlineData(typeof(MainCtrl))]
     [InlineData(typeof(MoneyCtrl))]
+    [InlineData(typeof(PropReceiveCtrl))]
+    [InlineData(typeof(RewardGuidance))]
+    [InlineData(typeof(RewardReceiveUICtrl))]
     [InlineData(typeof(GameUtil))]
     [InlineData(typeof(SpriteHttpMgr))]
     [InlineData(typeof(PlayerDataSeams))]

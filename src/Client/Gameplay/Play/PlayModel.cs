@@ -3,6 +3,7 @@ using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Gameplay.Play;
@@ -53,11 +54,21 @@ public sealed class PlayModel : BaseModel
     /// <summary>Whether the account's gifts switch is on (the account information's, unless a test says otherwise).</summary>
     public Func<bool> IsGiftsSwitchOn { get; set; } = static () => InfoHelper.Instance.IsGiftsSwitchOn();
 
-    /// <summary>Whether a reward window is open now.</summary>
-    public Func<bool> IsRewardWindowOpen { get; set; } = static () => false;
+    /// <summary>Whether a reward window is open now (the reward receive pop-up, unless a test says otherwise).</summary>
+    public Func<bool> IsRewardWindowOpen { get; set; } = RewardReceiveModel.IsReceiveUIShowing;
 
     /// <summary>Opens the reward window for a reached threshold; the window runs the given action when it closes.</summary>
-    public Action<Action>? OpenReward { get; set; }
+    public Action<Action>? OpenReward { get; set; } = OpenRewardReceive;
+
+    /// <summary>Offers a PayPal or an Amazon card reward, by the card draw, in the reward receive pop-up.</summary>
+    public static void OpenRewardReceive(Action onClose)
+    {
+        var record = RewardFlowUtil.PickRewardCardKind() == RewardKinds.Amazon
+            ? RewardFlowUtil.CreateAmazonReward()
+            : RewardFlowUtil.CreatePayPalReward();
+        record.onClose = onClose;
+        RewardFlowUtil.OpenRewardReceive(record);
+    }
 
     private ScheduleVO? Row => ScheduleVOModel.Instance.GetVO(scheduleId);
 

@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.UI.Reward;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The prop receive feature's ctrl: no behaviour yet; it only keeps itself reachable.</summary>
 public sealed class PropReceiveCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static PropReceiveCtrl() => RunState.OnRunEnd(typeof(PropReceiveCtrl), static () => Instance = null);
+
+    public static PropReceiveCtrl? Instance { get; set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI.Reward;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The prop receive feature's model: no state yet.</summary>
 public sealed class PropReceiveModel : BaseModel
 {
     protected override void OnInit()

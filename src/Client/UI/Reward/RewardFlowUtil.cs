@@ -171,11 +171,14 @@ public static class RewardFlowUtil
         }
     }
 
+    /// <summary>Diamonds come whole: the amount cut towards zero, as shown and as applied.</summary>
+    public static int AppliedDiamonds(float amount) => (int)amount;
+
     public static void AddRewardToInfo(RewardCardInfo record)
     {
         if (HasOrigin(record))
         {
-            InfoHelper.Instance.ChangeDiamond((int)record.value, record.vo!, record.fieldName!, null);
+            InfoHelper.Instance.ChangeDiamond(AppliedDiamonds(record.value), record.vo!, record.fieldName!, null);
         }
     }
 
