@@ -61,15 +61,24 @@ public static class RewardFlowUtil
         action?.Invoke();
     });
 
+    /// <summary>The icon a reward of that kind flies with (and its pop-up shows); none for other kinds or when its package is not loaded.</summary>
+    public static string? RewardIconURL(int kind) => kind switch
+    {
+        RewardKinds.PayPal => UIPackage.GetItemURL(CommonPackage, "icon_paypal"),
+        RewardKinds.Amazon => UIPackage.GetItemURL(NewMakeupPackage, "icon_amazon2"),
+        RewardKinds.Diamond => UIPackage.GetItemURL(CommonPackage, "icon_diamonds"),
+        _ => null,
+    };
+
     public static void ShowPPAnim(Action? callback, double amount) =>
-        Fly(callback, amount, b => b.btn_pp, InfoHelper.Instance.GetSpecCoinPP(), UIPackage.GetItemURL(CommonPackage, "icon_paypal"), MoneyText);
+        Fly(callback, amount, b => b.btn_pp, InfoHelper.Instance.GetSpecCoinPP(), RewardIconURL(RewardKinds.PayPal), MoneyText);
 
     public static void ShowAWSAnim(Action? callback, double amount) =>
-        Fly(callback, amount, b => b.btn_amazon, InfoHelper.Instance.GetSpecCoinAWS(), UIPackage.GetItemURL(NewMakeupPackage, "icon_amazon2"), MoneyText);
+        Fly(callback, amount, b => b.btn_amazon, InfoHelper.Instance.GetSpecCoinAWS(), RewardIconURL(RewardKinds.Amazon), MoneyText);
 
     /// <summary>The bar has no diamond button: diamonds land on the Amazon button, whose text the next refresh rewrites.</summary>
     public static void ShowDiamondAnim(Action? callback, double amount) =>
-        Fly(callback, amount, b => b.btn_amazon, PreferencesMgr.Instance.GetCredit(), UIPackage.GetItemURL(CommonPackage, "icon_diamonds"), DiamondText);
+        Fly(callback, amount, b => b.btn_amazon, PreferencesMgr.Instance.GetCredit(), RewardIconURL(RewardKinds.Diamond), DiamondText);
 
     public static void ShowBlackAnim(Action? stepA, Action? stepB)
     {

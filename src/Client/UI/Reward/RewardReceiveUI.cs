@@ -46,6 +46,9 @@ public class RewardReceiveUI : BaseUI
 
     public Transition? Attention { get; protected set; }
 
+    /// <summary>The reward's icon beside its amount, so PayPal cash and Amazon balance, both "$", tell apart.</summary>
+    public GLoader? KindIcon { get; private set; }
+
     protected virtual string PackageName => "NM_popUps";
 
     protected virtual string ComponentName => "com_smallAmount";
@@ -231,6 +234,7 @@ public class RewardReceiveUI : BaseUI
                 RewardKinds.Amazon => AmazonPage,
                 _ => DiamondPage,
             };
+            ShowKindIcon(amount, RewardFlowUtil.RewardIconURL(record.type));
         }
 
         var free = claim as A001_common_newMakeup.btn_free;
@@ -246,8 +250,31 @@ public class RewardReceiveUI : BaseUI
         }
         else
         {
-            // a free reward can only be taken
+            // a free reward can only be taken: its claim stands alone, in the middle of the pair's place
             close.visible = false;
+            claim.x = ((claim.x + close.x + close.width) / 2f) - (claim.width / 2f);
+        }
+    }
+
+    private void ShowKindIcon(GTextField amount, string? url)
+    {
+        if (url is null || amount.parent is not { } holder)
+        {
+            return;
+        }
+
+        // just left of the centred amount
+        const float Side = 80f;
+        const float Gap = 16f;
+        KindIcon ??= new GLoader { name = "kindIcon", fill = FillType.ScaleMatchHeight, align = AlignType.Center, verticalAlign = VertAlignType.Middle, touchable = false };
+        KindIcon.SetSize(Side, Side);
+        var shown = Math.Min(amount.textWidth, amount.width);
+        var left = amount.x + ((amount.width - shown) / 2f) - Gap - Side;
+        KindIcon.SetXY(Math.Max(amount.x, left), amount.y + ((amount.height - Side) / 2f));
+        KindIcon.url = url;
+        if (KindIcon.parent != holder)
+        {
+            holder.AddChild(KindIcon);
         }
     }
 
