@@ -60,6 +60,60 @@ public sealed class RewardTransitionTests : IDisposable
         Assert.Equal(index, parent.GetChildIndex(button));
     }
 
+    [Fact]
+    public void A_named_target_view_is_raised_for_the_fly_and_put_at_the_bottom_of_its_layer_after_it()
+    {
+        var money = RewardRun.Money.View!;
+        RewardIconConsts.targetViewName = money.Name;
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTransitionUI, new RewardFlyArgs(1, 2, null));
+        Assert.Equal(UILayer.Animation, money.GetLayer());
+
+        _r.WaitForFlies();
+        Assert.Equal(UILayer.Top, money.GetLayer());
+        Assert.Equal(0, money.RootComponent!.parent!.GetChildIndex(money.RootComponent));
+    }
+
+    [Fact]
+    public void A_paused_game_still_plays_the_fly_to_its_end()
+    {
+        var done = 0;
+        Engine.Core.Time.TimeScale = 0f;
+        try
+        {
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTransitionUI, new RewardFlyArgs(1, 2, () => done++));
+            _r.WaitForFlies();
+        }
+        finally
+        {
+            Engine.Core.Time.TimeScale = 1f;
+        }
+
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void Published_targets_replace_the_fly_defaults_but_an_empty_icon_keeps_its_own()
+    {
+        var text = RewardRun.Money.View!.MoneyComponent!.btn_pp.text2;
+        RewardIconConsts.diamondFormat = static v => "old";
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new RewardTargetsArgs
+        {
+            cashTarget = new(5, 6),
+            cashText = text,
+            cashIcon = string.Empty,
+            coinIcon = "icon_gold",
+            cashFormat = static v => "c" + v.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            targetViewName = "BasicInfoUI",
+        });
+
+        Assert.Equal((new System.Numerics.Vector2(5, 6), text), (RewardIconConsts.cashTarget, RewardIconConsts.cashText));
+        Assert.Equal((RewardIconConsts.DefaultCashIcon, "icon_gold"), (RewardIconConsts.cashIcon, RewardIconConsts.coinIcon));
+        Assert.Null(RewardIconConsts.diamondFormat);
+        Assert.Equal("BasicInfoUI", RewardIconConsts.targetViewName);
+        Assert.Equal("c2", RewardTransitionUI.ValueText(new RewardFlyArgs { rewardType = RewardFlyArgs.Cash }, 2));
+        Assert.Equal("2", RewardTransitionUI.ValueText(new RewardFlyArgs(), 2.4));
+    }
+
     [Theory]
     [InlineData("not fly arguments")]
     [InlineData(null)]
