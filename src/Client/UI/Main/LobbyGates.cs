@@ -1,6 +1,9 @@
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.UI.Guidance;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.UI.Main;
@@ -27,7 +30,7 @@ public static class LobbyGates
     /// <summary>The day exchange stage is over (the large exchange opens instead).</summary>
     public static Func<bool>? DayExchangeClosed { get; set; }
 
-    /// <summary>Beginner guidance is off or done.</summary>
+    /// <summary>Beginner guidance is off or done; without an answer here the guidance model is asked.</summary>
     public static Func<bool>? AllGuidanceDone { get; set; }
 
     /// <summary>The VIP subscription is offered: (login days needed, PayPal balance needed).</summary>
@@ -44,7 +47,10 @@ public static class LobbyGates
 
     public static bool IsExchangeDayClosed() => DayExchangeClosed?.Invoke() ?? false;
 
-    public static bool IsAllGuidanceDone() => AllGuidanceDone?.Invoke() ?? true;
+    public static bool IsAllGuidanceDone() =>
+        AllGuidanceDone?.Invoke()
+            ?? (ModuleMgr.Instance.GetModel(ModelNames.GuidanceModel) as GuidanceModel)?.IsAllGuidanceDone()
+            ?? true;
 
     public static bool CanShowSubscription() =>
         CanShowIap is { } gate

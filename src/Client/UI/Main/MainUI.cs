@@ -1,10 +1,13 @@
 using System.Globalization;
+using FruitMerge.Client.Config;
+using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
+using FruitMerge.Client.UI.Guidance;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
@@ -40,7 +43,7 @@ public sealed class MainUI : BaseUI
 
     public MainUICtrl uiCtrl { get; }
 
-    public BaseModel? GuidanceModel { get; private set; }
+    public GuidanceModel? GuidanceModel { get; private set; }
 
     public BaseModel? ActivityModel { get; private set; }
 
@@ -120,7 +123,7 @@ public sealed class MainUI : BaseUI
 
     protected override void OnInit()
     {
-        GuidanceModel = ModuleMgr?.GetModel(ModelNames.GuidanceModel);
+        GuidanceModel = ModuleMgr?.GetModel(ModelNames.GuidanceModel) as GuidanceModel;
         ActivityModel = ModuleMgr?.GetModel(ModelNames.CommonActivityModel);
     }
 
@@ -172,8 +175,14 @@ public sealed class MainUI : BaseUI
         RefreshView();
         LogUtil.Log("开始新手引导!");
 
-        // guidance, the achievement entry and the activity pop-ups come with their features; until then the
-        // guidance gate answers "done" and nothing is shown
+        if (LobbyGates.IsFastExchangeOpen())
+        {
+            GuidanceModel?.OpenUI(1, 1, null, null, OpenNoviceReward, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: true);
+        }
+
+        StartSecondGuidance();
+
+        // the achievement entry and the activity pop-ups come with their features
         if (LobbyGates.IsAllGuidanceDone())
         {
             LogUtil.Log("[MainUI]guidance done");
@@ -189,6 +198,7 @@ public sealed class MainUI : BaseUI
         UICtrlDispatcher!.AddListener(UICtrlMsg.ExchangeStatusChanged, RefreshRecordRedDot);
         UICtrlDispatcher.AddListener(UICtrlMsg.IAPExchangeRedSpotCheck, RefreshIAPRedDot);
         UICtrlDispatcher.AddListener(UICtrlMsg.IAPExchangeRedSpotChanged, RefreshIAPEntry);
+        UICtrlDispatcher.AddListener(UICtrlMsg.GuidanceStart, OnGuidanceGroupEnd);
     }
 
     protected override void RemoveListener()
@@ -198,6 +208,7 @@ public sealed class MainUI : BaseUI
         UICtrlDispatcher!.RemoveListener(UICtrlMsg.ExchangeStatusChanged, RefreshRecordRedDot);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.IAPExchangeRedSpotCheck, RefreshIAPRedDot);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.IAPExchangeRedSpotChanged, RefreshIAPEntry);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.GuidanceStart, OnGuidanceGroupEnd);
     }
 
     private static void SetOnlyClick(GObject button, EventCallback0 action)
@@ -223,6 +234,42 @@ public sealed class MainUI : BaseUI
     }
 
     private bool HasComponent() => MainComponent is { isDisposed: false };
+
+    // the first guidance step's gift: the novice reward, taken on the reward screen, which ends group 1
+    private static void OpenNoviceReward() => RewardFlowUtil.OpenRewardReceive(new RewardCardInfo
+    {
+        type = 5,
+        value = CommonActivityVOStatic.noviceValue,
+        vo = CommonActivityVOModel.Instance.GetVOByStaticKey(nameof(CommonActivityVOStatic.noviceValue)),
+        fieldName = nameof(BaseVO.staticValue),
+        isVideo = false,
+        isGuide = true,
+    });
+
+    private void StartSecondGuidance()
+    {
+        if (LobbyGates.IsFastExchangeOpen())
+        {
+            GuidanceModel?.OpenUI(2, 3, null, null, ShowExchangeEntryGuidance, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: true);
+        }
+    }
+
+    private void ShowExchangeEntryGuidance()
+    {
+        if (HasComponent())
+        {
+            GuidanceModel?.OpenUI(2, 4, this, MainComponent!.button14, null, GuideHandDirection.Down);
+        }
+    }
+
+    private void OnGuidanceGroupEnd(object? argument)
+    {
+        if (argument is GuidanceKeyRecord { groupId: 1 })
+        {
+            LogUtil.Log("第一组新手引导结束!");
+            StartSecondGuidance();
+        }
+    }
 
     private void OnStageClick()
     {
