@@ -333,12 +333,18 @@ public sealed class RunEndResetTests
         ["PlayCtrl"] = (
             static () => { new PlayCtrl().Init(); _ = PlayField.Create(); Assert.NotNull(PlayField.Current); },
             static () => { Assert.Null(PlayCtrl.Instance); Assert.Null(PlayField.Current); }),
+        ["GuidanceUI"] = (
+            static () => GuideHandField().SetValue(null, new FruitMerge.Engine.Core.SceneObject("hand").AddComponent<FruitMerge.Engine.Animation.SkeletonAnimation>()),
+            static () => Assert.Null(GuideHandField().GetValue(null))),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
     };
 
     public static TheoryData<string> Names => [.. Statics.Keys];
+
+    private static System.Reflection.FieldInfo GuideHandField() =>
+        typeof(FruitMerge.Client.UI.Guidance.GuidanceUI).GetField("_guideHand", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -448,6 +454,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitEny))]
     [InlineData(typeof(FruitSpawner))]
     [InlineData(typeof(FieldHooks))]
+    [InlineData(typeof(FruitMerge.Client.UI.Guidance.GuidanceUI))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);
