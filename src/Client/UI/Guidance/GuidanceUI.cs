@@ -5,6 +5,7 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.UI.Guidance;
 
@@ -19,6 +20,9 @@ public sealed partial class GuidanceUI : BaseUI
     public const float HandOffsetY = 0.5f;
     public const float TipBelowHand = 10f;
     public const float TipAboveTarget = 160f;
+    public const float TipStroke = 3f;
+
+    private static readonly Color TipStrokeColor = new(0.227f, 0.165f, 0.125f, 1f);
 
     public GuidanceUI(GuidanceUICtrl uiCtrl)
         : base(uiCtrl)
@@ -88,8 +92,11 @@ public sealed partial class GuidanceUI : BaseUI
             return;
         }
 
-        // the tip text rides with its box
-        GuideComponent.text4.group ??= GuideComponent.group5;
+        // the tip text rides with its box, and its dark outline keeps it readable with or without the dim mask
+        var tip = GuideComponent.text4;
+        tip.group ??= GuideComponent.group5;
+        tip.stroke = TipStroke;
+        tip.strokeColor = TipStrokeColor;
         BindClick();
     }
 
