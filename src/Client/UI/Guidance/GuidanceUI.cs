@@ -146,8 +146,11 @@ public sealed partial class GuidanceUI : BaseUI
 
         if (guide.group5.visible)
         {
+            // a tip below a hand near the bottom edge would leave the screen: it goes above the target instead
             var at = GetTipPosition();
-            guide.group5.SetXY(at.X, at.Y);
+            var lowest = MathF.Max(0f, guide.height - guide.group5.height);
+            var y = at.Y > lowest ? target.y - guide.text4.textHeight - TipAboveTarget : at.Y;
+            guide.group5.SetXY(at.X, Math.Clamp(y, 0f, lowest));
         }
 
         hole.SetSize(target.width, target.height);

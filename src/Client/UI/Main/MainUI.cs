@@ -177,7 +177,7 @@ public sealed class MainUI : BaseUI
 
         if (LobbyGates.IsFastExchangeOpen())
         {
-            GuidanceModel?.OpenUI(1, 1, null, null, OpenNoviceReward, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: true);
+            GuidanceModel?.OpenUI(1, 1, null, null, OpenNoviceReward, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: false);
         }
 
         StartSecondGuidance();
@@ -250,7 +250,7 @@ public sealed class MainUI : BaseUI
     {
         if (LobbyGates.IsFastExchangeOpen())
         {
-            GuidanceModel?.OpenUI(2, 3, null, null, ShowExchangeEntryGuidance, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: true);
+            GuidanceModel?.OpenUI(2, 3, null, null, ShowExchangeEntryGuidance, GuideHandDirection.UP, showMask: true, position: null, showHand: true, showClickArea: false);
         }
     }
 
@@ -258,7 +258,7 @@ public sealed class MainUI : BaseUI
     {
         if (HasComponent())
         {
-            GuidanceModel?.OpenUI(2, 4, this, MainComponent!.button14, null, GuideHandDirection.Down);
+            GuidanceModel?.OpenUI(2, 4, this, MainComponent!.button14, null, GuideHandDirection.Down, showMask: true, showClickArea: false);
         }
     }
 

@@ -112,6 +112,19 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(GuidanceVOModel.Instance.GetVO(3)!.tipinfo, GuideCtrl.View!.GuideComponent!.text4.text);
         Assert.True(Model.IsGuideDone(1));
         Assert.False(Model.IsGuideDone(2));
+
+        // step 3's tap leads on to step 4: the dimmed lobby with the hole over the exchange entry
+        GuideCtrl.View.GuideComponent.component6.onClick.Call();
+        guide = GuideCtrl.View!.GuideComponent!;
+        var entry = MainCtrl.View!.MainComponent!.button14;
+        Assert.True(guide.com_mask.visible && guide.com_mask.graph1.visible && guide.com_hand.visible);
+        Assert.False(guide.component6.visible);
+        Assert.Equal((entry.x, entry.y), (guide.com_mask.graph1.x, guide.com_mask.graph1.y));
+        Assert.Equal(GuidanceVOModel.Instance.GetVO(4)!.tipinfo, guide.text4.text);
+
+        // its tip would fall below the screen under the hand; it stands above the entry instead
+        Assert.True(guide.com_hand.y + guide.com_hand.height + 10f + guide.group5.height > guide.height);
+        Assert.Equal(entry.y - guide.text4.textHeight - 160f, guide.group5.y, 3);
     }
 
     [Fact]
