@@ -6,6 +6,7 @@ using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.UI.Main;
+using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.UI;
 
@@ -132,13 +133,21 @@ public sealed class GuidanceModel : BaseModel
         return true;
     }
 
+    // the reward screen points at its claim button and ends group 1 through these
     protected override void OnInit()
     {
+        RewardGuidance.ShowClaimStep = ShowClaimStep;
+        RewardGuidance.FinishGroup = FinishGuidanceGroup;
     }
 
     protected override void OnDispose()
     {
+        RewardGuidance.ShowClaimStep = null;
+        RewardGuidance.FinishGroup = null;
     }
+
+    private void ShowClaimStep(BaseUI view, GObject claim) =>
+        OpenUI(RewardGuidance.FirstGroup, RewardGuidance.ClaimStep, view, claim, null, GuideHandDirection.Down, showMask: false, position: null, showHand: true, showClickArea: false);
 
     // runs before the normal listeners of the same message, so the views opened by it see the decided need
     protected override void AddListener() => CtrlDispatcher!.AddPriorityListener(CtrlMsg.ShowSceneBefore, OnShowScene);

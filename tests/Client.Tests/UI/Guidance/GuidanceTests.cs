@@ -86,12 +86,13 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(CommonActivityVOStatic.noviceValue, reward.value);
         Assert.Equal("staticValue", reward.fieldName);
 
-        // step 2, as the reward screen asks for it: no mask, the hole over the claim button, the hand on it
-        var claim = MainCtrl.View!.MainComponent!.btn_play;
-        Assert.True(Model.OpenUI(1, 2, null, claim, null, GuideHandDirection.Down, showMask: false, showHand: true, showClickArea: false));
+        // step 2, which the reward screen asks for: no mask, the hole over its claim button, the hand on it
+        var rewardView = ((RewardReceiveUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNames.RewardReceiveUICtrl)!).View!;
+        var claim = rewardView.ClaimButton!;
         Assert.True(first.IsClosed);
         Assert.Contains(_posted, p => p.Id == UICtrlMsg.GuidanceStep && p.Payload is SmallRecordC { groupId: 1, guidanceId: 1 });
-        guide = GuideCtrl.View!.GuideComponent!;
+        Assert.Same(claim, GuideCtrl.View!.Record!.target);
+        guide = GuideCtrl.View.GuideComponent!;
         var hole = guide.com_mask.graph1;
         Assert.False(guide.com_mask.visible);
         Assert.False(guide.component6.visible);
@@ -103,7 +104,8 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(guide.group5.y, guide.text4.y, 3);
 
         // taking the reward ends group 1: kept, sent at once, the view closed, and the lobby asks for group 2
-        Model.FinishGuidanceGroup(1);
+        claim.FireClick();
+        Assert.True(rewardView.IsClosed);
         Assert.Equal([1], Prefs.GetGuidanceGroup());
         var upload = Assert.Single(GuidanceUploads());
         Assert.Equal("[1]", upload["guidanceGroup"]!.ToJsonString());
