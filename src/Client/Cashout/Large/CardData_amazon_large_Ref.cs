@@ -9,7 +9,7 @@ namespace FruitMerge.Client.Cashout.Large;
 /// One large Amazon card as the player record keeps it: its timed order (state, start times, drawn waits) and its
 /// video baseline. The fields are the stored JSON; the row is looked up again after loading.
 /// </summary>
-public sealed class CardData_amazon_large_Ref
+public sealed class CardData_amazon_large_Ref : ILargeCardRecord
 {
     // the stored order: reflection does not promise the declared one
     [JsonPropertyOrder(0)]
@@ -75,6 +75,8 @@ public sealed class CardData_amazon_large_Ref
 
     [JsonIgnore]
     public CardStatusVO? CurStatusVO => GetStatusVO(state);
+
+    int ILargeCardRecord.StateValue => (int)state;
 
     private Dictionary<int, int> WaitTimes => waitTimes ??= new();
 
@@ -227,4 +229,8 @@ public sealed class CardData_amazon_large_Ref
     private static void Save() => PreferencesMgr.Instance.SaveCard_amazon_largeDic();
 
     private static void SaveDay() => PreferencesMgr.Instance.SaveCardData_amazon_day();
+
+    void ILargeCardRecord.SetStateValue(int s, bool save) => SetState((CardState_amazon_large)s, save);
+
+    void ILargeCardRecord.SetStatusTimeValue(int s, long seconds) => SetStatusTime((CardState_amazon_large)s, seconds);
 }
