@@ -2,6 +2,7 @@ using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.UI;
 using NM_paypal;
 
@@ -43,6 +44,9 @@ public sealed class ExchangeMain_largeUI : BaseUI
         info.ComponentName = "com_paypal";
         info.Layer = UILayer.Top;
         info.ShowMask = true;
+
+        // the list is a page of its own: the paper colour behind it, not the dimmed lobby
+        info.MaskColor = Color.FromBytes(0xFF, 0xF8, 0xEC, 0xFF);
     }
 
     protected override void OnInit() => Model = ModuleMgr?.GetModel(ModelNames.Exchange_largeModel) as Exchange_largeModel;
@@ -56,6 +60,8 @@ public sealed class ExchangeMain_largeUI : BaseUI
             return;
         }
 
+        // the package's label has no words of ours: the caption names the screen
+        Component.label0.visible = false;
         Component.button2.onClick.Add(CloseByCtrl);
         Component.button6.onClick.Add(static () => LargeCardFlow.Post(UICtrlMsg.OpenExchangeRule_CommonUI, null));
     }
