@@ -42,6 +42,11 @@ const int Height = 960;
     ("exchange-success", ["G001_main/com_main", "@dim", "NM_makeupProcedure/com_rewardsSucc"]),
     ("exchange-rule", ["G001_main/com_main", "@dim", "NM_paypal/com_exchangeRule"]),
     ("exchange-records", ["G001_main/com_main", "@dim", "NM_orderRecord/com_orderRecord"]),
+    ("day-condition", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_NewMakeup_oneDay"]),
+    ("day-count", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_NewMakeup_threeDay"]),
+    ("day-confirm", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_paypalConfirm"]),
+    ("day-account", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_paypalAccount"]),
+    ("ticker", ["G001_main/com_main", "G002_basicInfo/com_basicInfo", "NM_paypal/com_scroll"]),
 ];
 
 var outDir = Path.Combine(root, "docs", "screens");

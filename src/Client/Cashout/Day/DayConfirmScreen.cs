@@ -46,7 +46,7 @@ public abstract class DayConfirmScreen : DayScreen
             return;
         }
 
-        Component!.text2.text = string.Format(CultureInfo.InvariantCulture, MessageText, GetAmount(), "\n", Stage.Brand);
+        Component!.richText2.text = string.Format(CultureInfo.InvariantCulture, MessageText, GetAmount(), "\n", Stage.Brand);
         Component.text4.text = Stage.BindAccount ?? string.Empty;
     }
 
