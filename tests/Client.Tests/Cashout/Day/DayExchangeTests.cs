@@ -6,6 +6,7 @@ using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Tests.UI.Reward;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Main;
@@ -222,5 +223,91 @@ public sealed class DayExchangeTests : IDisposable
         GameUtil.TryOpenAmazonDayExchange();
         Assert.Empty(_opened);
         Assert.True(PayPal.IsDayStageOver());
+    }
+
+    private ExchangeConfirm_dayUI OpenConfirm(float balance)
+    {
+        ExchangeCommonVOStatic.ppOpenTime = 0;
+        FreshStage();
+        Basic.SPEC_COIN!.PP = balance;
+        Prefs.GetCardData_day().SetState(CardState_large.None, false);
+        PayPal.OpenDayExchange();
+        _r.Wait(0.5f);
+        return RewardRun.Ctrl<ExchangeConfirm_dayUICtrl>(UICtrlNames.ExchangeConfirm_dayUICtrl).View!;
+    }
+
+    [Fact]
+    public void Confirming_counts_the_bar_down_then_spends_the_amount_on_the_server_ends_the_stage_and_starts_the_day_card()
+    {
+        ExchangeCommonVOStatic.IsJudgment = true;
+        ExchangeCommonVOStatic.TargetAmount = 1000f;
+        ExchangeCommonVOStatic.processTime = [7200, 7201];
+        ExchangeCommonVOStatic.pendingTime = [36000, 36001];
+        var view = OpenConfirm(30.6f);
+        Prefs.SetBindAccount_day("pip@example.com");
+        Assert.Contains("$30[/color]", view.Component!.richText2.text, StringComparison.Ordinal);
+        Assert.Equal("pip@example.com", view.Component.text4.text);
+
+        view.Confirm();
+        view.Confirm();
+        Assert.True(view.Busy);
+        Assert.Empty(_r.Sender.Bodies("C2S_update_spec_coin"));
+        _r.Wait(2.5f);
+
+        var sent = Assert.Single(_r.Sender.Bodies("C2S_update_spec_coin"));
+        Assert.Equal(("PP", -30.0), ((string?)sent["type"], (double)sent["change"]!));
+        Assert.EndsWith("_", (string?)sent["from"], StringComparison.Ordinal);
+        Assert.Equal("ExchangeCommon", (string?)sent["conf_pos"]![0]);
+        Assert.True(PayPal.IsDayStageOver());
+        Assert.Equal(30, Prefs.GetExchangeValue_day());
+        Assert.Equal(1, view.Component.c0.selectedIndex);
+        var card = Prefs.GetCardData_day();
+        Assert.Equal((CardState_large.Process, 30, 1, "pip@example.com"), (card.state, card.cardCount, card.exchangeCount, card.email));
+        Assert.Equal((7200, 36000), (card.GetWaitTime(CardState_large.Process), card.GetWaitTime(CardState_large.Pending)));
+        Assert.False(PayPal.IsDayCardAbsent());
+
+        // the amount is fixed from now on, whatever the balance does
+        Basic.SPEC_COIN!.PP = 500f;
+        ModelDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
+        Assert.Contains("$30[/color]", view.Component.richText2.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_exchange_that_could_not_be_sent_keeps_the_stage_open_for_another_try()
+    {
+        var view = OpenConfirm(30f);
+        Prefs.SetBindAccount_day("pip@example.com");
+        PlayerDataSeams.CheckNetworkLost = static () => true;
+        view.Confirm();
+        _r.Wait(2.5f);
+
+        Assert.Empty(_r.Sender.Bodies("C2S_update_spec_coin"));
+        Assert.False(PayPal.IsDayStageOver());
+        Assert.Equal(0, Prefs.GetExchangeValue_day());
+        Assert.Equal(CardState_large.None, Prefs.GetCardData_day().state);
+        Assert.Equal(0, view.Component!.c0.selectedIndex);
+        Assert.Contains(FruitMerge.Client.Cashout.Common.Exchange_CommonCtrl.NetworkTip, _tips);
+        Assert.False(view.Busy);
+
+        PlayerDataSeams.CheckNetworkLost = static () => false;
+        view.Confirm();
+        _r.Wait(2.5f);
+        Assert.Single(_r.Sender.Bodies("C2S_update_spec_coin"));
+        Assert.True(PayPal.IsDayStageOver());
+    }
+
+    [Theory]
+    [InlineData(null, 30f, DayConfirmScreen.BindTip)]
+    [InlineData("pip@example.com", 0.9f, "Paypal is not enough")]
+    public void Confirming_without_an_account_or_an_amount_only_tells_why(string? account, float balance, string tip)
+    {
+        var view = OpenConfirm(balance);
+        Prefs.SetBindAccount_day(account);
+        view.Confirm();
+        _r.Wait(2.5f);
+        Assert.Equal(tip, _tips.Last());
+        Assert.False(view.Busy);
+        Assert.Empty(_r.Sender.Bodies("C2S_update_spec_coin"));
+        Assert.False(PayPal.IsDayStageOver());
     }
 }
