@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.StageTask;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The stage banner's ctrl; the banner reads the play model itself, so it only makes itself known.</summary>
 public sealed class StageTaskCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static StageTaskCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }
