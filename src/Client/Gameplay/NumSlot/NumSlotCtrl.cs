@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.NumSlot;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The number slot's ctrl; the view does the rolling, so it only makes itself known.</summary>
 public sealed class NumSlotCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static NumSlotCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

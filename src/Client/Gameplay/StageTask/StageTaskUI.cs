@@ -92,6 +92,7 @@ public sealed class StageTaskUI : BaseUI
             }
         }
 
+        banner.SetPivot(0.5f, 0.5f);
         banner.SetScale(0f, 0f);
         Tweening.To(0f, 1f, GrowSeconds, ScaleBanner).OnComplete(() =>
         {
