@@ -165,6 +165,21 @@ public sealed class RunEndResetTests
         ["InfoCtrl"] = (
             static () => new InfoCtrl().Init(),
             static () => Assert.Null(InfoCtrl.Instance)),
+        ["GameOverCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.GameOver.GameOverCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.GameOver.GameOverCtrl.Instance)),
+        ["PauseCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.Pause.PauseCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.Pause.PauseCtrl.Instance)),
+        ["StageTaskCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl.Instance)),
+        ["NumSlotCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl.Instance)),
+        ["CheckInDataMgr"] = (
+            static () => { ModuleMgr.Instance.RegisterModel(ModelNames.CheckInModel, new FruitMerge.Client.Features.CheckIn.CheckInModel()); FruitMerge.Client.Features.CheckIn.CheckInDataMgr.Instance.Init(); },
+            static () => Assert.Null(FruitMerge.Client.Features.CheckIn.CheckInDataMgr.Instance.Model)),
         ["StaticConstsA"] = (
             static () => StaticConstsA.NormalInterval = 9f,
             static () => Assert.Equal(2f, StaticConstsA.NormalInterval)),
@@ -426,6 +441,11 @@ public sealed class RunEndResetTests
     [InlineData(typeof(InfoHelper))]
     [InlineData(typeof(InviteInfoHelper))]
     [InlineData(typeof(InfoCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.GameOver.GameOverCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.Pause.PauseCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.CheckIn.CheckInDataMgr))]
     [InlineData(typeof(UIMgr))]
     [InlineData(typeof(WSConnection))]
     [InlineData(typeof(SocketEventPump))]
