@@ -20,6 +20,8 @@ public sealed class GameOverUI : BaseUI
     public const int LostPage = 0;
     public const int ClearedPage = 1;
     public const int CongratulateEffect = 2;
+    public const string ScoreFormat = "Score {0}";
+    public const string BestFormat = "Best {0}";
 
     private com_gameOver? _view;
 
@@ -68,8 +70,9 @@ public sealed class GameOverUI : BaseUI
 
         var cleared = Model?.isStageCleared ?? false;
         view.c0.selectedIndex = cleared ? ClearedPage : LostPage;
-        view.text6.text = PlayRecord.CurScore.ToString(CultureInfo.InvariantCulture);
-        view.text11.text = PlayRecord.MaxScore.ToString(CultureInfo.InvariantCulture);
+        // the two numbers are told apart by their words
+        view.text6.text = string.Format(CultureInfo.InvariantCulture, ScoreFormat, PlayRecord.CurScore);
+        view.text11.text = string.Format(CultureInfo.InvariantCulture, BestFormat, PlayRecord.MaxScore);
         if (!cleared)
         {
             return;

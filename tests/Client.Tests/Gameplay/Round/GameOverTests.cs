@@ -35,7 +35,7 @@ public sealed class GameOverTests : IDisposable
 
         Assert.NotNull(view);
         Assert.False(_fx.GameOver.IsOpenPending);
-        Assert.Equal(("57", "57", GameOverUI.LostPage), (view.text6.text, view.text11.text, view.c0.selectedIndex));
+        Assert.Equal(("Score 57", "Best 57", GameOverUI.LostPage), (view.text6.text, view.text11.text, view.c0.selectedIndex));
 
         // a second reward window closing later opens nothing more
         Post(UICtrlMsg.CloseGameOverUI);
@@ -53,7 +53,7 @@ public sealed class GameOverTests : IDisposable
         Post(UICtrlMsg.GameOver);
 
         var view = _fx.GameOver.View!.View!;
-        Assert.Equal(("12", "90"), (view.text6.text, view.text11.text));
+        Assert.Equal(("Score 12", "Best 90"), (view.text6.text, view.text11.text));
         Assert.Equal(90, PreferencesMgr.Instance.GetMaxScore());
     }
 

@@ -99,7 +99,9 @@ public sealed class RoundPiecesTests : IDisposable
         Assert.Equal(0f, banner.scaleX);
 
         // 0.3 s opening, 0.5 s growing, 0.7 s staying, 0.5 s shrinking
-        _fx.StepSeconds(1.6f);
+        _fx.StepSeconds(0.9f);
+        Assert.Equal(1f, banner.scaleX);
+        _fx.StepSeconds(0.7f);
         Assert.NotNull(_fx.StageTask.View);
         _fx.StepSeconds(0.6f);
         Assert.Null(_fx.StageTask.View);
