@@ -26,7 +26,6 @@ const int Height = 960;
     ("game-over", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G011_gamOver/com_gameOver"]),
     ("stage-task", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G013_stageTask/com_stageTask"]),
     ("check-in", ["G001_main/com_main", "@dim", "CS604_checkIn/com_checkIn"]),
-    ("num-slot", ["G001_main/com_main", "@dim", "NM_numSlot/com_slotnum"]),
     ("loading", ["CS608_loading/com_loading"]),
     ("game-loading", ["CS603_gameWindows/com_gameLoading"]),
     ("login", ["CS608_loading/com_loading", "@dim", "CS603_gameWindows/com_login"]),
