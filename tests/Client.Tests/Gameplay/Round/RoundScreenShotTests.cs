@@ -26,7 +26,7 @@ namespace FruitMerge.Client.Tests.Gameplay.Round;
 public sealed class RoundScreenShotTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_game_played_to_its_end_draws_the_game_over_screen_and_continue_draws_the_stage_banner()
+    public void A_game_played_to_its_end_draws_the_game_over_screen_continue_draws_the_stage_banner_and_the_number_slot_rolls()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
@@ -72,7 +72,9 @@ public sealed class RoundScreenShotTests(ITestOutputHelper output)
         var screen = new PlayUICtrl();
         var gameOver = new GameOverUICtrl();
         var banner = new StageTaskUICtrl();
+        var slot = new FruitMerge.Client.Gameplay.NumSlot.NumSlotUICtrl();
         screen.Init();
+        slot.Init();
         gameOver.Init();
         banner.Init();
         void Step(int n)
@@ -138,9 +140,17 @@ public sealed class RoundScreenShotTests(ITestOutputHelper output)
             Step(45);
             Assert.NotNull(banner.View);
             Shot("stage-task-played.png");
+
+            dispatcher.Dispatch(UICtrlMsg.OpenNumSlotUI, 7);
+            Step(5);
+            dispatcher.Dispatch(UICtrlMsg.NumSlotStart, 1250);
+            Step(150);
+            Assert.Equal([true, true, true, true, false], slot.View!.Wheels.Select(w => w.list!.visible));
+            Shot("num-slot.png");
         }
         finally
         {
+            slot.Dispose();
             banner.Dispose();
             gameOver.Dispose();
             screen.Dispose();
