@@ -17,5 +17,6 @@ internal static class ServerHandlers
         TimerHandlers.Register(registry);
         SessionHandlers.Register(registry);
         PersonalHandler.Register(registry);
+        RedeemHandler.Register(registry);
     }
 }
