@@ -46,7 +46,7 @@ public sealed class ExchangeEmail_CommonUI : BaseUI
 
     public GTextField? AmountText => EmailComponent?.text5;
 
-    public GComponent? Card => EmailComponent?.component4;
+    public GComponent? Card => EmailComponent?.com_card;
 
     public ExchangeData_Common? Data => _data;
 
@@ -68,6 +68,8 @@ public sealed class ExchangeEmail_CommonUI : BaseUI
             return;
         }
 
+        EmailComponent.input10.promptText = "Your e-mail address";
+        EmailComponent.input11.promptText = "The same address again";
         EmailComponent.input10.onChanged.Add(Validate);
         EmailComponent.input11.onChanged.Add(Validate);
         EmailComponent.button12.onClick.Add(OnConfirm);
@@ -83,7 +85,7 @@ public sealed class ExchangeEmail_CommonUI : BaseUI
             return;
         }
 
-        ExchangeCardLook.Apply(EmailComponent.component4, _data);
+        ExchangeCardLook.Apply(EmailComponent.com_card, _data);
         EmailComponent.text5.text = ExchangeCardLook.AmountText(_data.amount);
         if (!string.IsNullOrEmpty(_data.email))
         {
@@ -109,6 +111,9 @@ public sealed class ExchangeEmail_CommonUI : BaseUI
         var ready = !string.IsNullOrEmpty(first) && !string.IsNullOrEmpty(second)
             && string.Equals(first, second, StringComparison.Ordinal) && EmailValidator.Instance.IsValid(first);
         EmailComponent.image2.visible = !ready;
+
+        // the cover stands behind the button, so the button greys with it; a tap still says what is wrong
+        EmailComponent.button12.grayed = !ready;
     }
 
     /// <summary>The first failing check's tip, or none when the entries may be sent.</summary>

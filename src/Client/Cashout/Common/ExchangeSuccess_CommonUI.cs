@@ -42,7 +42,7 @@ public sealed class ExchangeSuccess_CommonUI : BaseUI
             return;
         }
 
-        ExchangeCardLook.Apply(SuccessComponent.component4, _data);
+        ExchangeCardLook.Apply(SuccessComponent.com_card, _data);
         SuccessComponent.text5.text = ExchangeCardLook.AmountText(_data.amount);
     }
 
