@@ -38,10 +38,6 @@ const int Height = 960;
     ("congratulation", ["G001_main/com_main", "@dim", "CS605_congratulation/com_congratulation"]),
     ("congratulation-play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "G002_basicInfo/com_basicInfo", "@dim", "G006_congratulation/com_congratulation"]),
     ("guide", ["G001_main/com_main", "NM_beginnersGuide/com_beginnersGuide"]),
-    ("exchange-email", ["G001_main/com_main", "@dim", "NM_makeupProcedure/com_rewardEmail"]),
-    ("exchange-success", ["G001_main/com_main", "@dim", "NM_makeupProcedure/com_rewardsSucc"]),
-    ("exchange-rule", ["G001_main/com_main", "@dim", "NM_paypal/com_exchangeRule"]),
-    ("exchange-records", ["G001_main/com_main", "@dim", "NM_orderRecord/com_orderRecord"]),
 ];
 
 var outDir = Path.Combine(root, "docs", "screens");
