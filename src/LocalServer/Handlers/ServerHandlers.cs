@@ -18,5 +18,6 @@ internal static class ServerHandlers
         SessionHandlers.Register(registry);
         PersonalHandler.Register(registry);
         CheckInHandler.Register(registry);
+        RedeemHandler.Register(registry);
     }
 }

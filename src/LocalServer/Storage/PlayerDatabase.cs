@@ -60,6 +60,22 @@ internal sealed class PlayerDatabase : IDisposable
             last_day INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE redeems (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid TEXT NOT NULL REFERENCES players (uid),
+            kind TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            coins REAL NOT NULL,
+            amount REAL NOT NULL,
+            country TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            item_id INTEGER NOT NULL,
+            email TEXT NOT NULL
+        );
+        CREATE INDEX redeems_uid ON redeems (uid, kind);
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
+using FruitMerge.Client.Cashout.Common;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
@@ -42,6 +43,8 @@ namespace FruitMerge.Client.Tests.App;
 public sealed class RunEndResetTests
 {
     private static readonly Action<object?> Listener = static _ => { };
+
+    private static readonly Func<BaseC2SJsonProto, Task<BaseS2CJsonProto>> ScriptedRpc = static _ => Task.FromResult<BaseS2CJsonProto>(new S2C_redeem());
 
     private static object? _lastTable;
 
@@ -295,6 +298,12 @@ public sealed class RunEndResetTests
                 Assert.Null(typeof(FruitLimit).GetField("onGameOver", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
                 Assert.Null(typeof(FruitEny).GetField("onHeCheng", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null));
             }),
+        ["ExchangeSeams"] = (
+            static () => ExchangeSeams.SendRpc = ScriptedRpc,
+            static () => Assert.NotSame(ScriptedRpc, ExchangeSeams.SendRpc)),
+        ["ExchangeStatusCache"] = (
+            static () => ExchangeStatusCache.Init(),
+            static () => Assert.False(ExchangeStatusCache.IsWatching)),
         ["LobbyGates"] = (
             static () => { LobbyGates.FastExchangeOpen = static () => true; LobbyGates.CanShowIap = static (_, _) => true; },
             static () => { Assert.Null(LobbyGates.FastExchangeOpen); Assert.Null(LobbyGates.CanShowIap); }),
@@ -475,6 +484,8 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitSpawner))]
     [InlineData(typeof(FieldHooks))]
     [InlineData(typeof(FruitMerge.Client.UI.Guidance.GuidanceUI))]
+    [InlineData(typeof(ExchangeSeams))]
+    [InlineData(typeof(ExchangeStatusCache))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

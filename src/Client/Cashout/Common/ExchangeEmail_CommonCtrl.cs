@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.Common;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>A registered shell of the common exchange family: it only keeps itself reachable while initialised.</summary>
 public sealed class ExchangeEmail_CommonCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static ExchangeEmail_CommonCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

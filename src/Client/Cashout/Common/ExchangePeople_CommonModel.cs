@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.Common;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>A registered model of the common exchange family that holds nothing.</summary>
 public sealed class ExchangePeople_CommonModel : BaseModel
 {
     protected override void OnInit()

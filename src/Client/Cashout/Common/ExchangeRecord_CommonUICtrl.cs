@@ -1,10 +1,28 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Cashout.Common;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeRecord_CommonUICtrl : BaseUICtrl
+/// <summary>Opens the exchange records; the main screen's record button posts its open message.</summary>
+public sealed class ExchangeRecord_CommonUICtrl : SingleViewUICtrl<ExchangeRecord_CommonUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenExchangeRecord_CommonUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseExchangeRecord_CommonUI;
+
+    public override void OpenUI(object? argument)
+    {
+        // a view the UI manager closed by itself is forgotten first
+        if (View is { IsClosed: true })
+        {
+            base.CloseUI(null);
+        }
+
+        base.OpenUI(argument);
+    }
+
+    protected override ExchangeRecord_CommonUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +31,15 @@ public sealed class ExchangeRecord_CommonUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenExchangeRecord_CommonUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseExchangeRecord_CommonUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenExchangeRecord_CommonUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseExchangeRecord_CommonUI, CloseUI);
     }
 }

@@ -54,7 +54,7 @@ public static class ExchangeCommonVOStatic
 
     public static int cardInvalid = 7;
 
-    public static bool IsSuccess = false;
+    public static bool IsSuccess = true;
 
     public static int AmazonOpenTime = 86400;
 
@@ -78,7 +78,7 @@ public static class ExchangeCommonVOStatic
 
     public static int AmazoncardInvalid = 7;
 
-    public static bool AmazonIsSuccess = false;
+    public static bool AmazonIsSuccess = true;
 
     static ExchangeCommonVOStatic() => FruitMerge.Client.Util.RunState.OnRunEnd(typeof(ExchangeCommonVOStatic), SetDefaults);
 
@@ -147,7 +147,7 @@ public static class ExchangeCommonVOStatic
         IsOpenDay = true;
         InviteRewardPPCash = 2f;
         cardInvalid = 7;
-        IsSuccess = false;
+        IsSuccess = true;
         AmazonOpenTime = 86400;
         AmazonprocessAdCount = 0;
         AmazonprocessTime = [0, 0];
@@ -159,6 +159,6 @@ public static class ExchangeCommonVOStatic
         AmazonIsOpenDay = true;
         AmazonInviteRewardPPCash = 2f;
         AmazoncardInvalid = 7;
-        AmazonIsSuccess = false;
+        AmazonIsSuccess = true;
     }
 }

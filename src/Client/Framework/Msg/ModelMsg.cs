@@ -16,6 +16,7 @@ public static class ModelMsg
     public const uint CreditChanged = 2;
     public const uint GPCardCongratulationClosed = 3;
     public const uint SpecCoinChanged = 4;
+    public const uint GPCardBalanceChanged = 5;
 
     /// <summary>The public ids and base constants in declaration order: name and number look-ups read this.</summary>
     internal static readonly MsgIdEntry[] Members =
@@ -25,5 +26,6 @@ public static class ModelMsg
         new(nameof(CreditChanged), CreditChanged),
         new(nameof(GPCardCongratulationClosed), GPCardCongratulationClosed),
         new(nameof(SpecCoinChanged), SpecCoinChanged),
+        new(nameof(GPCardBalanceChanged), GPCardBalanceChanged),
     ];
 }

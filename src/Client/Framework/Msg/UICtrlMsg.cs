@@ -235,6 +235,8 @@ public static class UICtrlMsg
     public const uint ExchangeRecordAdded = 200018;
     public const uint InviteExchangeDone = 200019;
     public const uint ExchangeStatusChanged = 200020;
+    public const uint SpecCoinExchangeFinished = 200021;
+    public const uint GiftExchangeFinished = 200022;
 
     // block from 250000: each id is the one before + 1, the first is the block's base
     public const uint OpenBuyActivityTipUI = 250000;
@@ -485,6 +487,8 @@ public static class UICtrlMsg
         new(nameof(ExchangeRecordAdded), ExchangeRecordAdded),
         new(nameof(InviteExchangeDone), InviteExchangeDone),
         new(nameof(ExchangeStatusChanged), ExchangeStatusChanged),
+        new(nameof(SpecCoinExchangeFinished), SpecCoinExchangeFinished),
+        new(nameof(GiftExchangeFinished), GiftExchangeFinished),
         new(nameof(OpenBuyActivityTipUI), OpenBuyActivityTipUI),
         new(nameof(CloseBuyActivityTipUI), CloseBuyActivityTipUI),
         new(nameof(OpenBuyActivityUI), OpenBuyActivityUI),

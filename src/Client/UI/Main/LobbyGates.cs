@@ -1,3 +1,4 @@
+using FruitMerge.Client.Cashout.Common;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
@@ -72,11 +73,7 @@ public static class LobbyGates
     }
 
     /// <summary>The player record says an exchange changed or a new record came.</summary>
-    public static bool HasNewExchangeNotice()
-    {
-        var record = PreferencesMgr.Instance.GetPreferences();
-        return record.newExchangeStatus || record.newExchangeRecord;
-    }
+    public static bool HasNewExchangeNotice() => ExchangeStatusCache.HasNewExchangeNotice();
 
     internal static void Reset()
     {

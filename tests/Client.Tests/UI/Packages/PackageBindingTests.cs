@@ -96,7 +96,7 @@ public sealed class PackageBindingTests : IDisposable
     {
         Assert.Equal(Manifest.Select(p => p.Name), PackageBinders.Packages);
         Assert.Equal(50, PackageBinders.Packages.Count);
-        Assert.Equal(304, Manifest.Sum(p => p.Components.Count));
+        Assert.Equal(305, Manifest.Sum(p => p.Components.Count));
         Assert.Equal("G012_privacyNotice", PackageBinders.Packages[31]);
         Assert.Equal("G025_vip", PackageBinders.Packages[33]);
         Assert.Equal("G032_privacyNotice", PackageBinders.Packages[35]);

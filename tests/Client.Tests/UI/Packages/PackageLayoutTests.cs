@@ -116,7 +116,8 @@ public sealed class PackageLayoutTests : IDisposable
             var cy = y + (child.y * scale);
             Walk(child, cx, cy, s, $"{path}/{child.name}", onScreen, faults);
             var covers = child.width >= com.width && child.height >= com.height && child.x == 0f && child.y == 0f;
-            if (child.visible && child.width > 0f && child.height > 0f && !covers && child.name is not ("bg" or "panel" or "bar" or "title"))
+            // a child its display gear hides (another page of its controller) is not drawn
+            if (child.visible && child.gearDisplay.connected && child.width > 0f && child.height > 0f && !covers && child.name is not ("bg" or "panel" or "bar" or "title"))
             {
                 shown.Add((child, cx, cy, child.width * s, child.height * s));
             }

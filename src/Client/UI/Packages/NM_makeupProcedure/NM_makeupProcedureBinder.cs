@@ -16,6 +16,7 @@ public static class NM_makeupProcedureBinder
     public static void BindAll()
     {
         UIObjectFactory.SetPackageItemExtension(com_rewardEmail.URL, static () => new com_rewardEmail());
+        UIObjectFactory.SetPackageItemExtension(com_card.URL, static () => new com_card());
         UIObjectFactory.SetPackageItemExtension(com_rewardsSucc.URL, static () => new com_rewardsSucc());
     }
 }

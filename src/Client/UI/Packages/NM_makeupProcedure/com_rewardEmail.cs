@@ -22,7 +22,7 @@ public class com_rewardEmail : GComponent
 
     public GButton button3 { get; private set; } = null!;
 
-    public GComponent component4 { get; private set; } = null!;
+    public global::NM_makeupProcedure.com_card com_card { get; private set; } = null!;
 
     public GTextField text5 { get; private set; } = null!;
 
@@ -50,7 +50,7 @@ public class com_rewardEmail : GComponent
         image1 = (GImage)GetChildAt(1);
         image2 = (GImage)GetChildAt(2);
         button3 = (GButton)GetChildAt(3);
-        component4 = (GComponent)GetChildAt(4);
+        com_card = (global::NM_makeupProcedure.com_card)GetChildAt(4);
         text5 = (GTextField)GetChildAt(5);
         text7 = (GTextField)GetChildAt(7);
         text8 = (GTextField)GetChildAt(8);

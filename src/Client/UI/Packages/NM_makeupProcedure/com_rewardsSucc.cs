@@ -20,7 +20,7 @@ public class com_rewardsSucc : GComponent
 
     public GButton button3 { get; private set; } = null!;
 
-    public GComponent component4 { get; private set; } = null!;
+    public global::NM_makeupProcedure.com_card com_card { get; private set; } = null!;
 
     public GTextField text5 { get; private set; } = null!;
 
@@ -35,7 +35,7 @@ public class com_rewardsSucc : GComponent
         image0 = (GImage)GetChildAt(0);
         text1 = (GTextField)GetChildAt(1);
         button3 = (GButton)GetChildAt(3);
-        component4 = (GComponent)GetChildAt(4);
+        com_card = (global::NM_makeupProcedure.com_card)GetChildAt(4);
         text5 = (GTextField)GetChildAt(5);
         text6 = (GTextField)GetChildAt(6);
     }
