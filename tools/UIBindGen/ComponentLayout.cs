@@ -402,11 +402,15 @@ internal sealed class ComponentLayout(PackageOutputs owner, ComponentEntry c)
             list.Add(i == pressSlot
                 ? PackageOutputs.ButtonController()
                 : new Json().Add("name", owner.Hints.ControllerNames.GetValueOrDefault(c.FullName)?.GetValueOrDefault(i) ?? $"c{i}")
-                    .Add("pages", new[] { "p0", "p1", "p2", "p3" }));
+                    .Add("pages", Pages(owner.Hints.ControllerPages.GetValueOrDefault(c.FullName)?.GetValueOrDefault(i))));
         }
 
         return list;
     }
+
+    private static string[] Pages(string? count) =>
+        Enumerable.Range(0, count is null ? 4 : int.Parse(count, System.Globalization.CultureInfo.InvariantCulture))
+            .Select(static p => "p" + p.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     // a child shown only on some pages of a bound controller
     private Json Gears(Slot s, Json child)

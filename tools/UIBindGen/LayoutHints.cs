@@ -26,6 +26,9 @@ public sealed partial class LayoutHints
     /// <summary>By component, then controller index: the controller's name.</summary>
     public Dictionary<string, Dictionary<int, string>> ControllerNames { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>By component, then controller index: how many pages the controller has (4 when not said).</summary>
+    public Dictionary<string, Dictionary<int, string>> ControllerPages { get; } = new(StringComparer.Ordinal);
+
     /// <summary>By component, then transition index: labels put at the transition's end.</summary>
     public Dictionary<string, Dictionary<int, string>> EndLabels { get; } = new(StringComparer.Ordinal);
 
@@ -176,6 +179,9 @@ public sealed partial class LayoutHints
                     break;
                 case "controller" when parts.Length == 4 && Index(parts[2]) is { } ci && ManifestReader.IsIdentifier(parts[3]):
                     Add(hints.ControllerNames, c.FullName, ci, parts[3]);
+                    break;
+                case "pages" when parts.Length == 4 && Index(parts[2]) is { } gi && Index(parts[3]) is >= 2 and <= 16:
+                    Add(hints.ControllerPages, c.FullName, gi, parts[3]);
                     break;
                 case "label" when parts.Length == 4 && Index(parts[2]) is { } ti && c.Transitions.Any(t => t.Index >= ti):
                     Add(hints.EndLabels, c.FullName, ti, parts[3]);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using FruitMerge.Client.Cashout.Large;
 
 namespace FruitMerge.Client.Data;
 
@@ -7,8 +8,7 @@ namespace FruitMerge.Client.Data;
 /// are the JSON keys on the wire and in the local cache; fields left null are created on first use by their getter.
 /// </summary>
 /// <remarks>
-/// The cash-out card records (<c>cardData_amazon_day</c>, <c>cardData_day</c>, <c>card_amazon_largeDic</c>,
-/// <c>card_largeDic</c>, <c>iapCardDic</c>, <c>iapCardRecords</c>) are kept as their JSON objects until the cash-out
+/// The IAP card records (<c>iapCardDic</c>, <c>iapCardRecords</c>) are kept as their JSON objects until the IAP
 /// card types exist, so whatever the server stored in them goes back unchanged.
 /// </remarks>
 public sealed class Preferences
@@ -39,10 +39,10 @@ public sealed class Preferences
     public int exchangeValue_amazon_day;
     public int luckyUser_amazon_day;
     public bool isCondition_amazon_day;
-    public JsonObject? cardData_amazon_day = new();
+    public CardData_amazon_large_Ref? cardData_amazon_day = new();
     public int openExchange_amazon_largeUICount;
     public bool isExchangeInit_amazon_large;
-    public Dictionary<int, JsonObject>? card_amazon_largeDic = new();
+    public Dictionary<int, CardData_amazon_large_Ref>? card_amazon_largeDic = new();
     public Dictionary<int, int>? exchangeCountDic = new();
     public List<RecordData_Common>? exchangeRecord_Common = new();
     public Dictionary<int, int>? cardAdCount = new();
@@ -60,10 +60,10 @@ public sealed class Preferences
     public int exchangeValue_day;
     public int luckyUser_day;
     public bool isCondition_day;
-    public JsonObject? cardData_day = new();
+    public CardData_large_Ref? cardData_day = new();
     public int openExchange_largeUICount;
     public bool isExchangeInit_large;
-    public Dictionary<int, JsonObject>? card_largeDic = new();
+    public Dictionary<int, CardData_large_Ref>? card_largeDic = new();
     public string? iapEmail;
     public string? iapAccount;
     public int openMainUICount;

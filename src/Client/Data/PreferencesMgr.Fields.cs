@@ -1,5 +1,6 @@
 // Written by tools/PrefsGen from the fields of Preferences.cs: edit those, then run the tool.
 using System.Text.Json.Nodes;
+using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Util.Numbers;
 
@@ -1440,11 +1441,11 @@ public sealed partial class PreferencesMgr
 
     public void SaveCount_turntable() => SaveCollection(GameDataKeys.count_turntable, GetCount_turntable());
 
-    public JsonObject GetCardData_amazon_day() => _record.cardData_amazon_day ??= new();
+    public CardData_amazon_large_Ref GetCardData_amazon_day() => _record.cardData_amazon_day ??= new();
 
     public void SaveCardData_amazon_day() => SaveCollection(GameDataKeys.cardData_amazon_day, GetCardData_amazon_day());
 
-    public Dictionary<int, JsonObject> GetCard_amazon_largeDic() => _record.card_amazon_largeDic ??= new();
+    public Dictionary<int, CardData_amazon_large_Ref> GetCard_amazon_largeDic() => _record.card_amazon_largeDic ??= new();
 
     public void SaveCard_amazon_largeDic() => SaveCollection(GameDataKeys.card_amazon_largeDic, GetCard_amazon_largeDic());
 
@@ -1460,11 +1461,11 @@ public sealed partial class PreferencesMgr
 
     public void SaveCardAdCount() => SaveCollection(GameDataKeys.cardAdCount, GetCardAdCount());
 
-    public JsonObject GetCardData_day() => _record.cardData_day ??= new();
+    public CardData_large_Ref GetCardData_day() => _record.cardData_day ??= new();
 
     public void SaveCardData_day() => SaveCollection(GameDataKeys.cardData_day, GetCardData_day());
 
-    public Dictionary<int, JsonObject> GetCard_largeDic() => _record.card_largeDic ??= new();
+    public Dictionary<int, CardData_large_Ref> GetCard_largeDic() => _record.card_largeDic ??= new();
 
     public void SaveCardLargeDic() => SaveCollection(GameDataKeys.card_largeDic, GetCard_largeDic());
 

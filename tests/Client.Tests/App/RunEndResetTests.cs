@@ -28,6 +28,7 @@ using FruitMerge.Client.Util.Records;
 using FruitMerge.Client.Util.Timing;
 using FruitMerge.Client.Net.Login;
 using FruitMerge.Client.Net.Protocol;
+using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.UI;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.UI.Main;
@@ -360,6 +361,23 @@ public sealed class RunEndResetTests
         ["GuidanceUI"] = (
             static () => GuideHandField().SetValue(null, new FruitMerge.Engine.Core.SceneObject("hand").AddComponent<FruitMerge.Engine.Animation.SkeletonAnimation>()),
             static () => Assert.Null(GuideHandField().GetValue(null))),
+        ["LargeCards"] = (
+            static () =>
+            {
+                new Exchange_largeCtrl().Init();
+                new Exchange_amazon_largeCtrl().Init();
+                new ExchangeMain_largeCtrl().Init();
+                LargeDayStage.AmazonStageOver = static () => true;
+                Assert.NotNull(Exchange_largeCtrl.Instance);
+            },
+            static () =>
+            {
+                Assert.Null(Exchange_largeCtrl.Instance);
+                Assert.Null(Exchange_amazon_largeCtrl.Instance);
+                Assert.Null(ExchangeMain_largeCtrl.Instance);
+                Assert.Null(LargeDayStage.AmazonStageOver);
+                Assert.Null(ExchangeLargeRedDot.Model);
+            }),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -486,6 +504,15 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.UI.Guidance.GuidanceUI))]
     [InlineData(typeof(ExchangeSeams))]
     [InlineData(typeof(ExchangeStatusCache))]
+    [InlineData(typeof(Exchange_largeCtrl))]
+    [InlineData(typeof(Exchange_amazon_largeCtrl))]
+    [InlineData(typeof(ExchangeMain_largeCtrl))]
+    [InlineData(typeof(ExchangeMain_amazon_largeCtrl))]
+    [InlineData(typeof(ExchangeTimeTips_largeCtrl))]
+    [InlineData(typeof(ExchangeTimeTips_amazon_largeCtrl))]
+    [InlineData(typeof(ExchangeLargeRedDot))]
+    [InlineData(typeof(ExchangeAmazonLargeRedDot))]
+    [InlineData(typeof(LargeDayStage))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

@@ -19,7 +19,7 @@ public sealed class PlayerRecordTests
         Assert.Null(record.scratchesStockCnt);
         Assert.Empty(record.collectRess!);
         Assert.Empty(record.netTimers!);
-        Assert.Empty(record.cardData_day!);
+        Assert.Equal((0, true), (record.cardData_day!.id, record.cardData_day.isForceLock));
     }
 
     [Fact]
@@ -57,14 +57,17 @@ public sealed class PlayerRecordTests
     [Fact]
     public void Stored_card_records_come_back_unchanged()
     {
-        const string card = "{\"id\":4,\"state\":2,\"isForceLock\":false,\"waitTimes\":{\"1\":60},\"statusTimes\":{\"2\":1767225600}}";
+        const string card = "{\"id\":4,\"cardCount\":0,\"adCountId\":3,\"state\":2,\"exchangeTime\":1767225000,\"email\":\"a@b.test\","
+            + "\"exchangeCount\":1,\"isForceLock\":false,\"waitTimes\":{\"1\":7200},\"statusTimes\":{\"2\":1767225600}}";
 
         var record = JsonUtil.FromJson<Preferences>("{\"card_largeDic\":{\"4\":" + card + "},\"cardData_day\":" + card + "}")!;
         var written = JsonUtil.ToJObject(record);
 
         Assert.Equal(card, written["card_largeDic"]!["4"]!.ToJsonString());
         Assert.Equal(card, written["cardData_day"]!.ToJsonString());
-        Assert.Equal("{}", written["cardData_amazon_day"]!.ToJsonString());
+        Assert.Equal(
+            "{\"id\":0,\"cardCount\":0,\"adCountId\":0,\"state\":0,\"exchangeTime\":0,\"email\":\"\",\"exchangeCount\":0,\"isForceLock\":true,\"waitTimes\":{},\"statusTimes\":{}}",
+            written["cardData_amazon_day"]!.ToJsonString());
     }
 
     [Theory]

@@ -1,15 +1,16 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Cashout.Large;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The ctrl registered for its screen; it only keeps itself reachable while it lives.</summary>
 public sealed class ExchangeMain_largeCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static ExchangeMain_largeCtrl() => RunState.OnRunEnd(typeof(ExchangeMain_largeCtrl), static () => Instance = null);
 
-    protected override void OnDispose()
-    {
-    }
+    public static ExchangeMain_largeCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
 }

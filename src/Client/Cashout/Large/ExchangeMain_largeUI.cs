@@ -1,11 +1,181 @@
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Util;
+using FruitMerge.Engine.Rendering;
+using FruitMerge.Engine.UI;
+using NM_paypal;
 
 namespace FruitMerge.Client.Cashout.Large;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>
+/// The large PayPal list: the day card of the three-day exchange while it is there, one row per PayPal card, then
+/// the VIP card while it is shown. Every row moves its own order on once a second.
+/// </summary>
 public sealed class ExchangeMain_largeUI : BaseUI
 {
+    private readonly Dictionary<GObject, ExchangeCardItem_largeState> _items = [];
+    private readonly List<CardData_large_Ref> _records = [];
+    private readonly Action<object?> _rebuild;
+    private readonly Action<object?> _refresh;
+    private ExchangeCardItem_large? _vipItem;
+    private ExchangeCardItemLarge? _dayItem;
+    private bool _dayShown;
+
+    public ExchangeMain_largeUI(ExchangeMain_largeUICtrl uiCtrl)
+        : base(uiCtrl)
+    {
+        Name = "ExchangeMain_largeUI";
+        _rebuild = _ => Rebuild();
+        _refresh = _ => RefreshItems();
+    }
+
+    public com_paypal? Component { get; private set; }
+
+    public Exchange_largeModel? Model { get; private set; }
+
+    /// <summary>The rows on screen now: the day card, the cards, the VIP card.</summary>
+    public IEnumerable<LargeCardItem> Items =>
+        new LargeCardItem?[] { _dayItem }.Concat(_items.Values).Append(_vipItem).OfType<LargeCardItem>();
+
     protected override void SetUIInfo(UIInfo info)
     {
+        info.PackageName = "NM_paypal";
+        info.ComponentName = "com_paypal";
+        info.Layer = UILayer.Top;
+        info.ShowMask = true;
+
+        // the list is a page of its own: the paper colour behind it, not the dimmed lobby
+        info.MaskColor = Color.FromBytes(0xFF, 0xF8, 0xEC, 0xFF);
+    }
+
+    protected override void OnInit() => Model = ModuleMgr?.GetModel(ModelNames.Exchange_largeModel) as Exchange_largeModel;
+
+    protected override void OnBind()
+    {
+        Component = RootComponent as com_paypal;
+        if (Component is null)
+        {
+            LogUtil.LogError("[ExchangeMain_largeUI]the root is not a NM_paypal.com_paypal");
+            return;
+        }
+
+        // the package's label has no words of ours: the caption names the screen
+        Component.label0.visible = false;
+        Component.button2.onClick.Add(CloseByCtrl);
+        Component.button6.onClick.Add(static () => LargeCardFlow.Post(UICtrlMsg.OpenExchangeRule_CommonUI, null));
+    }
+
+    protected override void OnOpen(object? argument)
+    {
+        UICtrlDispatcher!.AddListener(LargeMsg.RefreshExchangeMainLarge, _rebuild);
+        var prefs = PreferencesMgr.Instance;
+        prefs.SetOpenExchange_largeUICount(prefs.GetOpenExchange_largeUICount() + 1);
+        Fill();
+    }
+
+    protected override void OnClose() => DisposeItems();
+
+    protected override void AddListener()
+    {
+        ModelDispatcher!.AddListener(ModelMsg.SpecCoinChanged, _refresh);
+        UICtrlDispatcher!.AddListener(LargeMsg.ReloadExchangeMainLarge, _rebuild);
+    }
+
+    protected override void RemoveListener()
+    {
+        ModelDispatcher!.RemoveListener(ModelMsg.SpecCoinChanged, _refresh);
+        UICtrlDispatcher!.RemoveListener(LargeMsg.ReloadExchangeMainLarge, _rebuild);
+        UICtrlDispatcher.RemoveListener(LargeMsg.RefreshExchangeMainLarge, _rebuild);
+    }
+
+    private void Fill()
+    {
+        if (Component is null || Model is null)
+        {
+            return;
+        }
+
+        var list = Component.list5;
+        list.itemRenderer = RenderItem;
+        _records.Clear();
+        foreach (var row in Model.CardList)
+        {
+            if (CardExchangeCheck.GetCardData(row) is { } card)
+            {
+                _records.Add(card);
+            }
+        }
+
+        _dayShown = !LargeDayStage.IsPayPalDayCardAbsent();
+        list.numItems = _records.Count + (Model.IsVipCardHidden ? 0 : 1) + (_dayShown ? 1 : 0);
+    }
+
+    // every widget goes and is made again, so each row has a live one-second timer after the rebuild
+    private void Rebuild()
+    {
+        DisposeItems();
+        Fill();
+    }
+
+    private void RenderItem(int index, GObject item)
+    {
+        if (item is not GComponent cell)
+        {
+            return;
+        }
+
+        if (_dayShown)
+        {
+            if (index == 0)
+            {
+                _dayItem?.Dispose();
+                _dayItem = new ExchangeCardItemLarge(cell);
+                _dayItem.SetData(PreferencesMgr.Instance.GetCardData_day());
+                return;
+            }
+
+            index--;
+        }
+
+        if (index < _records.Count)
+        {
+            if (!_items.TryGetValue(item, out var widget))
+            {
+                widget = new ExchangeCardItem_largeState(cell);
+                _items[item] = widget;
+            }
+
+            widget.SetData(_records[index]);
+            return;
+        }
+
+        _vipItem?.Dispose();
+        _vipItem = new ExchangeCardItem_large(cell);
+        _vipItem.SetData(Model?.VipCardData);
+    }
+
+    private void RefreshItems()
+    {
+        foreach (var widget in _items.Values)
+        {
+            widget.UpdateView();
+        }
+
+        _vipItem?.UpdateView();
+    }
+
+    private void DisposeItems()
+    {
+        foreach (var widget in _items.Values)
+        {
+            widget.Dispose();
+        }
+
+        _items.Clear();
+        _vipItem?.Dispose();
+        _vipItem = null;
+        _dayItem?.Dispose();
+        _dayItem = null;
     }
 }

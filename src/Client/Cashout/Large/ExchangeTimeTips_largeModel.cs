@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.Large;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The model registered for its screen; the screen keeps no state of its own.</summary>
 public sealed class ExchangeTimeTips_largeModel : BaseModel
 {
     protected override void OnInit()

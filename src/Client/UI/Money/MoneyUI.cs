@@ -1,9 +1,9 @@
+using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Helpers;
-using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.UI;
@@ -65,7 +65,7 @@ public sealed class MoneyUI : BaseUI
     {
         if (HasComponent())
         {
-            ShowRedDot(MoneyComponent!.btn_pp.com_cashout.c0, MoneyComponent.btn_pp.t0, LobbyGates.IsPayPalLargeRedDot());
+            ShowRedDot(MoneyComponent!.btn_pp.com_cashout.c0, MoneyComponent.btn_pp.t0, ExchangeLargeRedDot.IsShow());
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class MoneyUI : BaseUI
     {
         if (HasComponent())
         {
-            ShowRedDot(MoneyComponent!.btn_amazon.com_cashout.c0, MoneyComponent.btn_amazon.t0, LobbyGates.IsAmazonLargeRedDot());
+            ShowRedDot(MoneyComponent!.btn_amazon.com_cashout.c0, MoneyComponent.btn_amazon.t0, ExchangeAmazonLargeRedDot.IsShow());
         }
     }
 
@@ -120,8 +120,8 @@ public sealed class MoneyUI : BaseUI
         CtrlDispatcher!.AddListener(CtrlMsg.GiftsSwitchChanged, RefreshVisibility);
         UICtrlDispatcher!.AddListener(UICtrlMsg.OpenPlayUI, ShowPlayPage);
         UICtrlDispatcher.AddListener(UICtrlMsg.BackToMainUI, ShowLobbyPage);
-        UICtrlDispatcher.AddListener(UICtrlMsg.LargeRedDotChanged, RefreshPayPalRedDot);
-        UICtrlDispatcher.AddListener(UICtrlMsg.AmazonLargeRedDotChanged, RefreshAmazonRedDot);
+        UICtrlDispatcher.AddListener(LargeMsg.ExchangeLargeRedDotChanged, RefreshPayPalRedDot);
+        UICtrlDispatcher.AddListener(LargeMsg.ExchangeAmazonLargeRedDotChanged, RefreshAmazonRedDot);
     }
 
     protected override void RemoveListener()
@@ -130,8 +130,8 @@ public sealed class MoneyUI : BaseUI
         CtrlDispatcher!.RemoveListener(CtrlMsg.GiftsSwitchChanged, RefreshVisibility);
         UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenPlayUI, ShowPlayPage);
         UICtrlDispatcher.RemoveListener(UICtrlMsg.BackToMainUI, ShowLobbyPage);
-        UICtrlDispatcher.RemoveListener(UICtrlMsg.LargeRedDotChanged, RefreshPayPalRedDot);
-        UICtrlDispatcher.RemoveListener(UICtrlMsg.AmazonLargeRedDotChanged, RefreshAmazonRedDot);
+        UICtrlDispatcher.RemoveListener(LargeMsg.ExchangeLargeRedDotChanged, RefreshPayPalRedDot);
+        UICtrlDispatcher.RemoveListener(LargeMsg.ExchangeAmazonLargeRedDotChanged, RefreshAmazonRedDot);
     }
 
     private static void ShowRedDot(Controller dot, Transition attention, bool show)

@@ -141,16 +141,16 @@ public sealed class LobbyFlowTests : IDisposable
         ModelDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
         Assert.Equal("$3.50", money.MoneyComponent!.btn_pp.text2.text);
 
-        var red = true;
-        LobbyGates.PayPalLargeRedDot = () => red;
+        // the large list never opened: the dot calls; opened once with no card in reach, it goes
+        LobbyGates.DayExchangeClosed = () => true;
+        PreferencesMgr.Instance.SetOpenExchange_largeUICount(0);
         var pp = money.MoneyComponent.btn_pp;
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.LargeRedDotChanged, null);
         Assert.Equal(1, pp.com_cashout.c0.selectedIndex);
         Assert.True(pp.t0.playing);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.LargeRedDotChanged, null);
         Assert.True(pp.t0.playing);
-        red = false;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.LargeRedDotChanged, null);
+        PreferencesMgr.Instance.SetOpenExchange_largeUICount(1);
         Assert.Equal(0, pp.com_cashout.c0.selectedIndex);
         Assert.False(pp.t0.playing);
 

@@ -20,6 +20,7 @@ public sealed class LayoutHintsTests
             "G001_main.com_main font 5 Impact",
             "A000_common picture icon_coins coin",
             "G002_basicInfo.com_cashout show 0 0 1 3",
+            "NM_paypal.com_cashCard pages 0 7",
         ], "Layout.txt", Manifest);
 
         Assert.Equal("Endless mode", hints.Texts["G001_main.com_main"][16]);
@@ -31,6 +32,7 @@ public sealed class LayoutHintsTests
         Assert.Equal(("A000_common", "icon_coins", "coin"), hints.Pictures.Single());
         Assert.Equal(0, hints.Shows["G002_basicInfo.com_cashout"][0].Controller);
         Assert.Equal([1, 3], hints.Shows["G002_basicInfo.com_cashout"][0].Pages);
+        Assert.Equal("7", hints.ControllerPages["NM_paypal.com_cashCard"][0]);
     }
 
     [Theory]
@@ -44,6 +46,8 @@ public sealed class LayoutHintsTests
     [InlineData("G002_basicInfo.com_cashout show 0 2 1")]
     [InlineData("G002_basicInfo.com_cashout show 0 0 4")]
     [InlineData("G002_basicInfo.com_cashout show 0 0")]
+    [InlineData("NM_paypal.com_cashCard pages 0 1")]
+    [InlineData("NM_paypal.com_cashCard pages 0 17")]
     public void A_line_that_breaks_the_rules_is_refused_with_its_place(string line)
     {
         var ex = Assert.Throws<ManifestException>(() => LayoutHints.Parse([line], "Layout.txt", Manifest));
