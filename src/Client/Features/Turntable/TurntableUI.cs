@@ -94,6 +94,9 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
             return;
         }
 
+        // the disc turns about its centre; the effect holder shows only while a Bonus-UP plays
+        c.com_luckySpin.com_area.SetPivot(0.5f, 0.5f);
+        c.com_paypalSpin_bar.graph3.visible = false;
         OnlyClick(c.button15, () =>
         {
             if (!TurntableCtrl.IsBusy(this))
@@ -261,7 +264,11 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
         var c = SpinComponent!;
         var mode = model.GetCostType();
         c.btn_spin.c1.selectedIndex = mode == TurntableModel.CostVideo ? VideoCostPage : 0;
-        c.group12.visible = mode == TurntableModel.CostEnergy;
+        // the pips and their countdown belong to the energy area
+        var energy = mode == TurntableModel.CostEnergy;
+        c.group12.visible = energy;
+        c.list10.visible = energy;
+        c.text11.visible = energy && !model.IsPowerFull();
         c.text13.visible = mode == TurntableModel.CostCash;
         c.text13.text = TurntableModel.CostText(CommonFuncVOStatic.turntablePPCost * model.GetMultiplier());
         c.btn_magnification.visible = mode == TurntableModel.CostCash;
@@ -276,7 +283,7 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
         }
 
         var text = SpinComponent!.text11;
-        text.visible = !model.IsPowerFull();
+        text.visible = model.GetCostType() == TurntableModel.CostEnergy && !model.IsPowerFull();
         if (text.visible)
         {
             text.text = CountdownText(model.GetPowerRecoverSeconds());
