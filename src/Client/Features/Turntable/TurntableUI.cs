@@ -97,6 +97,9 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
         // the disc turns about its centre; the effect holder shows only while a Bonus-UP plays
         c.com_luckySpin.com_area.SetPivot(0.5f, 0.5f);
         c.com_paypalSpin_bar.graph3.visible = false;
+        c.com_paypalSpin_bar.pb_paypalSpin.titleType = ProgressTitleType.ValueAndMax;
+        c.list10.layout = ListLayoutType.SingleRow;
+        c.list10.columnGap = 16f;
         OnlyClick(c.button15, () =>
         {
             if (!TurntableCtrl.IsBusy(this))

@@ -20,6 +20,8 @@ internal sealed class TurntableFixture : IDisposable
 
     public TurntableFixture()
     {
+        // the cash fly is the reward screens' own: here it ends at once
+        FeatureFlags.RewardTransition = false;
         AppSetting.Load();
         BuildStamp.Apply();
         AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;
