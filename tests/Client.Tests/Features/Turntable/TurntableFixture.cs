@@ -20,11 +20,11 @@ internal sealed class TurntableFixture : IDisposable
 
     public TurntableFixture()
     {
-        // the cash fly is the reward screens' own: here it ends at once
-        FeatureFlags.RewardTransition = false;
         AppSetting.Load();
         BuildStamp.Apply();
         AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;
+        // the cash fly is the reward screens' own: here it ends at once
+        FeatureFlags.RewardTransition = false;
         CommonFuncVOModel.Instance.Init();
         TurntableVOModel.Instance.Init();
         TurntableRatioVOModel.Instance.Init();
