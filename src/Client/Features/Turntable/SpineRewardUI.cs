@@ -7,6 +7,7 @@ using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Consts;
 using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.Tween;
 
 namespace FruitMerge.Client.Features.Turntable;
@@ -157,6 +158,9 @@ public sealed class SpineRewardUI : BaseUI
             return;
         }
 
+        // the pictures show in their own colours
+        c.loader1.color = Color.White;
+        c.loader4.color = Color.White;
         c.loader1.url = SpineRewardModel.GetBigIconUrl(data.kind);
         c.text0.text = layout.Title;
         c.c0.selectedIndex = layout.Page;

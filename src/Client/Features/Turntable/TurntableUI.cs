@@ -12,6 +12,7 @@ using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Consts;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.Util;
+using FruitMerge.Engine.Rendering;
 using FruitMerge.Engine.Tween;
 using FruitMerge.Engine.UI;
 using Timer = FruitMerge.Client.Framework.Timers.Timer;
@@ -31,6 +32,7 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
     public const int ExtraTurns = 10;
     public const int VideoCostPage = 2;
     public const int EmptyPipPage = 1;
+    public const float EmptyPipAlpha = 0.35f;
     public const string NotEnoughTip = "Frag is Not Enough";
 
     private readonly Action<object?> _onPayPalFrag;
@@ -253,6 +255,7 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
             if (list.AddItemFromPool() is NM_spin.com_spinSmall pip)
             {
                 pip.c0.selectedIndex = i >= power ? EmptyPipPage : 0;
+                pip.alpha = i >= power ? EmptyPipAlpha : 1f;
             }
         }
     }
@@ -503,6 +506,7 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
             if (disc.GetChildAt(i + 1) is GLoader loader)
             {
                 loader.url = i < rows.Count ? model.GetIconUrl(rows[i].type) : string.Empty;
+                loader.color = Color.White;
             }
         }
     }

@@ -4,6 +4,8 @@ using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Net;
 using FruitMerge.Client.Tests.Data;
 
 namespace FruitMerge.Client.Tests.Features.Turntable;
@@ -25,6 +27,10 @@ internal sealed class TurntableFixture : IDisposable
         AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;
         // the cash fly is the reward screens' own: here it ends at once
         FeatureFlags.RewardTransition = false;
+        // made on first use, the connection manager would take the send path: make it now, then record the sends
+        _ = WSNetMgr.Instance;
+        _ = InfoHelper.Instance.GetSpecCoinPP();
+        ProtoSender.Current = _data.Sender;
         CommonFuncVOModel.Instance.Init();
         TurntableVOModel.Instance.Init();
         TurntableRatioVOModel.Instance.Init();
