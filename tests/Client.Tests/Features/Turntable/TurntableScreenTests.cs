@@ -150,6 +150,62 @@ public sealed class TurntableScreenTests : IDisposable
         Assert.Equal(EmptyPips(screen), CommonFuncVOStatic.powerMaxValue - PreferencesMgr.Instance.GetPower_turntable());
     }
 
+    private List<uint> Record(params uint[] ids)
+    {
+        var posted = new List<uint>();
+        foreach (var id in ids)
+        {
+            UICtrlDispatcher.Instance.AddListener(id, _ => posted.Add(id));
+        }
+
+        return posted;
+    }
+
+    [Fact]
+    public void A_scratch_reward_claims_itself_after_12_seconds_with_no_button()
+    {
+        var claimed = 0;
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenAnimatedRewardUI, new TurntableRewardData { kind = 10, onClaim = _ => claimed++ });
+        Wait(0.5f);
+        Assert.False(Popup!.RewardComponent!.btn_get.visible);
+        Wait(0.6f);
+        Assert.Equal(0, claimed);
+        Wait(0.3f);
+
+        Assert.Equal(1, claimed);
+        Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void A_losing_card_says_so_with_an_ok_that_still_claims_and_a_second_open_is_ignored()
+    {
+        var claimed = 0;
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenAnimatedRewardUI, new TurntableRewardData { kind = 13, onClaim = _ => claimed++ });
+        var popup = Popup!;
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenAnimatedRewardUI, new TurntableRewardData { kind = 5, value = 9f });
+        Assert.Same(popup, Popup);
+
+        var c = popup.RewardComponent!;
+        Assert.Equal(("Losing Lottery", "Ok", SpineRewardUI.FailedPage), (c.text0.text, c.btn_get.text1.text, c.c0.selectedIndex));
+        Assert.Equal(Engine.UI.UIPackage.GetItemURL(TurntableModel.SpinPackage, "meme_fail"), c.loader1.url);
+        c.btn_get.FireClick();
+        Assert.Equal(1, claimed);
+        Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void The_fragment_bonus_rolls_the_number_slot_and_closes_it_on_claim_reporting_paypal_in_order()
+    {
+        var posted = Record(UICtrlMsg.OpenNumSlotUI, UICtrlMsg.NumSlotStart, UICtrlMsg.CloseNumSlotUI);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenAnimatedRewardUI, new TurntableRewardData { kind = 5, isFragBonus = true, value = 12f });
+        Assert.Equal([UICtrlMsg.OpenNumSlotUI, UICtrlMsg.NumSlotStart], posted);
+
+        Popup!.Claim();
+        Assert.Equal(UICtrlMsg.CloseNumSlotUI, posted[^1]);
+        var events = _run.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("[BaseChannel]OnEvent PayPal_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["[BaseChannel]OnEvent PayPal_impression", "[BaseChannel]OnEvent PayPal_reward_success", "[BaseChannel]OnEvent PayPal_click"], events);
+    }
+
     private static int EmptyPips(TurntableUI screen) =>
         Enumerable.Range(0, screen.SpinComponent!.list10.numChildren)
             .Count(i => ((NM_spin.com_spinSmall)screen.SpinComponent.list10.GetChildAt(i)).c0.selectedIndex == TurntableUI.EmptyPipPage);
