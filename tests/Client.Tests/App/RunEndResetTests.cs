@@ -6,6 +6,7 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Data.Account;
+using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -308,6 +309,9 @@ public sealed class RunEndResetTests
         ["LobbyGates"] = (
             static () => { LobbyGates.FastExchangeOpen = static () => true; LobbyGates.CanShowIap = static (_, _) => true; },
             static () => { Assert.Null(LobbyGates.FastExchangeOpen); Assert.Null(LobbyGates.CanShowIap); }),
+        ["TurntableSeams"] = (
+            static () => { TurntableSeams.CollectedCount = static () => 3; TurntableSeams.IsGuideDone = static _ => false; },
+            static () => { Assert.Null(TurntableSeams.CollectedCount); Assert.Null(TurntableSeams.IsGuideDone); }),
         ["RewardIconConsts"] = (
             static () => { RewardIconConsts.coinIcon = "other"; RewardIconConsts.countDuration = 3f; },
             static () => { Assert.Equal(RewardIconConsts.DefaultCoinIcon, RewardIconConsts.coinIcon); Assert.Equal(0.5f, RewardIconConsts.countDuration); }),
@@ -451,6 +455,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(LobbyGates))]
+    [InlineData(typeof(TurntableSeams))]
     [InlineData(typeof(RewardIconConsts))]
     [InlineData(typeof(UIIconHelper))]
     [InlineData(typeof(RewardFlowUtil))]
