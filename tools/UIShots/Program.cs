@@ -25,6 +25,7 @@ const int Height = 960;
     ("settings", ["G001_main/com_main", "@dim", "G010_setting/com_setting"]),
     ("game-over", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G011_gamOver/com_gameOver"]),
     ("stage-task", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "@dim", "G013_stageTask/com_stageTask"]),
+    ("check-in", ["G001_main/com_main", "@dim", "CS604_checkIn/com_checkIn"]),
     ("loading", ["CS608_loading/com_loading"]),
     ("game-loading", ["CS603_gameWindows/com_gameLoading"]),
     ("login", ["CS608_loading/com_loading", "@dim", "CS603_gameWindows/com_login"]),
@@ -43,6 +44,9 @@ const int Height = 960;
     ("day-confirm", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_paypalConfirm"]),
     ("day-account", ["G001_main/com_main", "@dim", "NM_threeDay_excitation/com_paypalAccount"]),
     ("ticker", ["G001_main/com_main", "G002_basicInfo/com_basicInfo", "NM_paypal/com_scroll"]),
+    ("turntable", ["G001_main/com_main", "NM_spin/com_spin", "G002_basicInfo/com_basicInfo"]),
+    ("spin-reward", ["NM_spin/com_spin", "@dim", "NM_spin/com_reward"]),
+    ("spin-energy", ["NM_spin/com_spin", "@dim", "NM_spin/com_spinAd"]),
 ];
 
 var outDir = Path.Combine(root, "docs", "screens");

@@ -9,12 +9,12 @@ namespace FruitMerge.LocalServer.Handlers;
 /// <summary>The player's account information blocks, by the names a request asks for (the login's extra fields and <c>C2S_info</c>).</summary>
 internal static class AccountBlocks
 {
-    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null, List<IAPItem>? purchases = null)
+    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null, List<IAPItem>? purchases = null, BasicDailyCheckIn? checkIn = null)
     {
         _ = player;
         return new Basic
         {
-            daily_check_in = new BasicDailyCheckIn(),
+            daily_check_in = checkIn ?? new BasicDailyCheckIn(),
             credit = balances?.Credit ?? 0,
             USD = balances?.Usd ?? 0,
             SPEC_COIN = new SPEC_COIN_Basic { PP = balances?.SpecPP ?? 0, GP = balances?.SpecGP ?? 0, AWS = balances?.SpecAws ?? 0 },
@@ -53,7 +53,7 @@ internal static class AccountBlocks
             switch (name)
             {
                 case C2S_info.Basic:
-                    data.basic = Basic(player, balances, purchases);
+                    data.basic = Basic(player, balances, purchases, players.CheckInState(player.Uid));
                     break;
                 case C2S_info.Personal:
                     data.personal = Personal(players, player, log);

@@ -46,7 +46,7 @@ internal static class LoginHandler
                 invite_code = player.InviteCode,
                 now = (int)context.NowSeconds,
                 reg_time = (int)player.RegTime,
-                basic = AccountBlocks.Basic(player, balances, purchases),
+                basic = AccountBlocks.Basic(player, balances, purchases, context.Players.CheckInState(player.Uid)),
                 personal = AccountBlocks.Personal(context.Players, player, context.Log),
                 preferences = ReadRecord<Preferences>(player.Preferences, "preferences", context) ?? new Preferences(),
                 game_data = ReadRecord<GameData>(player.GameData, "game data", context) ?? new GameData(),

@@ -17,6 +17,7 @@ internal static class ServerHandlers
         TimerHandlers.Register(registry);
         SessionHandlers.Register(registry);
         PersonalHandler.Register(registry);
+        CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
     }
 }

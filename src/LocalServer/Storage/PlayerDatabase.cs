@@ -54,6 +54,13 @@ internal sealed class PlayerDatabase : IDisposable
         ALTER TABLE players ADD COLUMN personal TEXT;
         """,
         """
+        CREATE TABLE check_ins (
+            uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
+            day INTEGER NOT NULL,
+            last_day INTEGER NOT NULL
+        );
+        """,
+        """
         CREATE TABLE redeems (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
             uid TEXT NOT NULL REFERENCES players (uid),

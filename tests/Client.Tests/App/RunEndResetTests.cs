@@ -6,6 +6,7 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Data.Account;
+using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -169,6 +170,21 @@ public sealed class RunEndResetTests
         ["InfoCtrl"] = (
             static () => new InfoCtrl().Init(),
             static () => Assert.Null(InfoCtrl.Instance)),
+        ["GameOverCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.GameOver.GameOverCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.GameOver.GameOverCtrl.Instance)),
+        ["PauseCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.Pause.PauseCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.Pause.PauseCtrl.Instance)),
+        ["StageTaskCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl.Instance)),
+        ["NumSlotCtrl"] = (
+            static () => new FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl().Init(),
+            static () => Assert.Null(FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl.Instance)),
+        ["CheckInDataMgr"] = (
+            static () => { ModuleMgr.Instance.RegisterModel(ModelNames.CheckInModel, new FruitMerge.Client.Features.CheckIn.CheckInModel()); FruitMerge.Client.Features.CheckIn.CheckInDataMgr.Instance.Init(); },
+            static () => Assert.Null(FruitMerge.Client.Features.CheckIn.CheckInDataMgr.Instance.Model)),
         ["StaticConstsA"] = (
             static () => StaticConstsA.NormalInterval = 9f,
             static () => Assert.Equal(2f, StaticConstsA.NormalInterval)),
@@ -293,6 +309,9 @@ public sealed class RunEndResetTests
         ["LobbyGates"] = (
             static () => { LobbyGates.FastExchangeOpen = static () => true; LobbyGates.CanShowIap = static (_, _) => true; },
             static () => { Assert.Null(LobbyGates.FastExchangeOpen); Assert.Null(LobbyGates.CanShowIap); }),
+        ["TurntableSeams"] = (
+            static () => { TurntableSeams.CollectedCount = static () => 3; TurntableSeams.IsGuideDone = static _ => false; },
+            static () => { Assert.Null(TurntableSeams.CollectedCount); Assert.Null(TurntableSeams.IsGuideDone); }),
         ["RewardIconConsts"] = (
             static () => { RewardIconConsts.coinIcon = "other"; RewardIconConsts.countDuration = 3f; },
             static () => { Assert.Equal(RewardIconConsts.DefaultCoinIcon, RewardIconConsts.coinIcon); Assert.Equal(0.5f, RewardIconConsts.countDuration); }),
@@ -436,6 +455,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(LobbyGates))]
+    [InlineData(typeof(TurntableSeams))]
     [InlineData(typeof(RewardIconConsts))]
     [InlineData(typeof(UIIconHelper))]
     [InlineData(typeof(RewardFlowUtil))]
@@ -453,6 +473,11 @@ public sealed class RunEndResetTests
     [InlineData(typeof(InfoHelper))]
     [InlineData(typeof(InviteInfoHelper))]
     [InlineData(typeof(InfoCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.GameOver.GameOverCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.Pause.PauseCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.StageTask.StageTaskCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Gameplay.NumSlot.NumSlotCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.CheckIn.CheckInDataMgr))]
     [InlineData(typeof(UIMgr))]
     [InlineData(typeof(WSConnection))]
     [InlineData(typeof(SocketEventPump))]

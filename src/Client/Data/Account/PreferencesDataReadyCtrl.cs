@@ -36,6 +36,7 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
     {
         // the helpers read the record from now on
         InfoHelper.Instance.Init();
+        Features.CheckIn.CheckInDataMgr.Instance.Init();
         InviteInfoHelper.Instance.Init();
         var login = PlayerDataSeams.GetLoginData();
         var prefs = PreferencesMgr.Instance;

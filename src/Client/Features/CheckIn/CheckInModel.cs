@@ -2,9 +2,13 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Features.CheckIn;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The two layouts of the check-in's day cells: the first week day by day, then the milestones of the month.</summary>
 public sealed class CheckInModel : BaseModel
 {
+    public IReadOnlyList<int> FirstWeekDays { get; } = [1, 2, 3, 4, 5, 6, 7];
+
+    public IReadOnlyList<int> MilestoneDays { get; } = [7, 14, 21, 28, 29, 30];
+
     protected override void OnInit()
     {
     }

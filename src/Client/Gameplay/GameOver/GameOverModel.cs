@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.GameOver;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The game-over screen keeps no state of its own: it reads the play model and the player record.</summary>
 public sealed class GameOverModel : BaseModel
 {
     protected override void OnInit()

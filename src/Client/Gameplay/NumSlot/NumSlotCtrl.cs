@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Gameplay.NumSlot;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The number slot's ctrl; the view does the rolling, so it only makes itself known.</summary>
 public sealed class NumSlotCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static NumSlotCtrl() => RunState.OnRunEnd(typeof(NumSlotCtrl), static () => Instance = null);
+
+    public static NumSlotCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

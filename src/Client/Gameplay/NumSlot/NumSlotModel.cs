@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.NumSlot;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The number slot keeps no state beyond its view's wheels.</summary>
 public sealed class NumSlotModel : BaseModel
 {
     protected override void OnInit()

@@ -1,23 +1,41 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Gameplay.NumSlot;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class NumSlotUICtrl : BaseUICtrl
+/// <summary>Opens the number slot with its start value and closes it on its own two messages.</summary>
+public sealed class NumSlotUICtrl : SingleViewUICtrl<NumSlotUI>
 {
+    private readonly Action<object?> _open;
+    private readonly Action<object?> _close;
+
+    public NumSlotUICtrl()
+    {
+        _open = OpenUI;
+        _close = CloseUI;
+    }
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenNumSlotUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseNumSlotUI;
+
+    protected override NumSlotUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenNumSlotUI, _open);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseNumSlotUI, _close);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenNumSlotUI, _open);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseNumSlotUI, _close);
     }
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.Pause;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The pause screen keeps no state of its own: the switches live in the settings model.</summary>
 public sealed class PauseModel : BaseModel
 {
     protected override void OnInit()

@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Gameplay.StageTask;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The stage banner's ctrl; the banner reads the play model itself, so it only makes itself known.</summary>
 public sealed class StageTaskCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static StageTaskCtrl() => RunState.OnRunEnd(typeof(StageTaskCtrl), static () => Instance = null);
+
+    public static StageTaskCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

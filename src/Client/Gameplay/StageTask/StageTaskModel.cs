@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Gameplay.StageTask;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The stage banner keeps no state of its own: the stage's tasks live in the play model.</summary>
 public sealed class StageTaskModel : BaseModel
 {
     protected override void OnInit()

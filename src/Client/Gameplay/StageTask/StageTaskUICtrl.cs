@@ -1,23 +1,41 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Gameplay.StageTask;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class StageTaskUICtrl : BaseUICtrl
+/// <summary>Opens the stage banner when a stage starts; the banner closes itself.</summary>
+public sealed class StageTaskUICtrl : SingleViewUICtrl<StageTaskUI>
 {
+    private readonly Action<object?> _open;
+    private readonly Action<object?> _close;
+
+    public StageTaskUICtrl()
+    {
+        _open = OpenUI;
+        _close = CloseUI;
+    }
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenStageTaskUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseStageTaskUI;
+
+    protected override StageTaskUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenStageTaskUI, _open);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseStageTaskUI, _close);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenStageTaskUI, _open);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseStageTaskUI, _close);
     }
 }

@@ -1,4 +1,5 @@
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Features.CheckIn;
 using FruitMerge.Client.Framework.Startup;
 using FruitMerge.Client.Platform;
 
@@ -18,8 +19,7 @@ public sealed class StartupPopupFacts : IStartupPopupFacts
 
     public bool IsGiftsSwitchOn => InfoHelper.Instance.IsGiftsSwitchOn();
 
-    // the check-in feature is not built: nothing is waiting to be checked in
-    public bool IsCheckInDone => true;
+    public bool IsCheckInDone => CheckInDataMgr.Instance.IsCheckInDone();
 
     public bool IsLongOffline => InfoHelper.Instance.IsLongOffline();
 

@@ -16,6 +16,8 @@ public class com_stage : GComponent
 
     public Controller c0 { get; private set; } = null!;
 
+    public GTextField text1 { get; private set; } = null!;
+
     public global::G013_stageTask.com_task com_task { get; private set; } = null!;
 
     public global::G013_stageTask.com_score com_score { get; private set; } = null!;
@@ -27,6 +29,7 @@ public class com_stage : GComponent
     {
         base.OnConstruct();
         c0 = GetControllerAt(0);
+        text1 = (GTextField)GetChildAt(1);
         com_task = (global::G013_stageTask.com_task)GetChildAt(3);
         com_score = (global::G013_stageTask.com_score)GetChildAt(4);
     }
