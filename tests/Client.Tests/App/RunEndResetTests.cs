@@ -365,6 +365,22 @@ public sealed class RunEndResetTests
         ["GuidanceUI"] = (
             static () => GuideHandField().SetValue(null, new FruitMerge.Engine.Core.SceneObject("hand").AddComponent<FruitMerge.Engine.Animation.SkeletonAnimation>()),
             static () => Assert.Null(GuideHandField().GetValue(null))),
+        ["DayExchange"] = (
+            static () =>
+            {
+                new FruitMerge.Client.Cashout.Day.Exchange_dayCtrl().Init();
+                new FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl().Init();
+                new FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl().Init();
+                Assert.NotNull(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl.Instance);
+                Assert.NotNull(LobbyGates.DayExchangeClosed);
+            },
+            static () =>
+            {
+                Assert.Null(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl.Instance);
+                Assert.Null(FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl.Instance);
+                Assert.Null(FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl.Instance);
+                Assert.Null(LobbyGates.DayExchangeClosed);
+            }),
         ["LargeCards"] = (
             static () =>
             {
@@ -518,6 +534,16 @@ public sealed class RunEndResetTests
     [InlineData(typeof(ExchangeLargeRedDot))]
     [InlineData(typeof(ExchangeAmazonLargeRedDot))]
     [InlineData(typeof(LargeDayStage))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeCondition_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeCondition_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeDay_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeDay_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeConfirm_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_amazon_dayCtrl))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

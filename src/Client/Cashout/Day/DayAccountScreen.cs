@@ -77,6 +77,9 @@ public abstract class DayAccountScreen : DayScreen
         }
 
         Component.c0.selectedIndex = Stage.BrandPage;
+
+        // the package's spare button has no part in binding an account
+        Component.button4.visible = false;
         Component.input7.onChanged.Add(UpdateConfirmState);
         Component.input13.onChanged.Add(UpdateConfirmState);
         Component.button8.onClick.Add(Submit);
