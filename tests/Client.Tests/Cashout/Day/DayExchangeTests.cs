@@ -310,4 +310,73 @@ public sealed class DayExchangeTests : IDisposable
         Assert.Empty(_r.Sender.Bodies("C2S_update_spec_coin"));
         Assert.False(PayPal.IsDayStageOver());
     }
+
+    private ExchangeAccount_dayUI OpenAccount(string email, string account)
+    {
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeAccount_dayUI, null);
+        _r.Wait(0.5f);
+        var view = RewardRun.Ctrl<ExchangeAccount_dayUICtrl>(UICtrlNames.ExchangeAccount_dayUICtrl).View!;
+        view.Component!.input7.text = email;
+        view.Component.input13.text = account;
+        view.UpdateConfirmState();
+        return view;
+    }
+
+    [Theory]
+    [InlineData("", "pip@example.com", DayAccountScreen.EmailBlank, true)]
+    [InlineData("pip@example.com", "", DayAccountScreen.AccountBlank, true)]
+    [InlineData("pip", "pip@example.com", DayAccountScreen.EmailNotRight, false)]
+    [InlineData("pip@example.com", "p", DayAccountScreen.AccountNotRight, false)]
+    public void The_account_screen_refuses_blank_or_malformed_entries_in_order(string email, string account, string tip, bool grayed)
+    {
+        Prefs.SetBindAccount_day(null);
+        var view = OpenAccount(email, account);
+        Assert.Equal(grayed, view.Component!.text15.grayed);
+        view.Submit();
+        Assert.Equal(tip, _tips.Last());
+        Assert.False(PayPal.HasBoundAccount());
+        Assert.False(view.IsClosed);
+    }
+
+    [Fact]
+    public void Binding_an_account_closes_the_screen_and_refreshes_an_open_condition_screen()
+    {
+        ExchangeCommonVOStatic.IsJudgment = true;
+        ExchangeCommonVOStatic.ppOpenTime = 86400;
+        FreshStage();
+        Prefs.SetBindAccount_day(null);
+        PayPal.OpenDayExchange();
+        _r.Wait(0.5f);
+        var condition = RewardRun.Ctrl<ExchangeCondition_dayUICtrl>(UICtrlNames.ExchangeCondition_dayUICtrl).View!;
+        Assert.Equal(0, condition.Component!.c0.selectedIndex);
+
+        var view = OpenAccount("Pip@Example.com", "pIP@example.COM");
+        view.Submit();
+        _r.Wait(0.5f);
+        Assert.True(view.IsClosed);
+        Assert.Equal("pIP@example.COM", Prefs.GetBindAccount_day());
+        Assert.Equal("Pip@Example.com", Prefs.GetBindEmail_day());
+        Assert.Equal("pIP@example.COM", condition.Component.text11.text);
+        Assert.Equal(1, condition.Component.c0.selectedIndex);
+    }
+
+    [Fact]
+    public void Reaching_the_target_while_the_condition_screen_is_open_hands_over_to_the_confirm_screen()
+    {
+        ExchangeCommonVOStatic.IsJudgment = true;
+        ExchangeCommonVOStatic.ppOpenTime = 90061;
+        ExchangeCommonVOStatic.TargetAmount = 100f;
+        FreshStage();
+        PayPal.OpenDayExchange();
+        _r.Wait(0.5f);
+        var condition = RewardRun.Ctrl<ExchangeCondition_dayUICtrl>(UICtrlNames.ExchangeCondition_dayUICtrl).View!;
+        Assert.Equal("25:01:01", condition.Component!.text8.text);
+        _opened.Clear();
+
+        Basic.SPEC_COIN!.PP = 100f;
+        ModelDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
+        _r.Wait(0.5f);
+        Assert.True(condition.IsClosed);
+        Assert.Contains(UICtrlMsg.OpenExchangeConfirm_dayUI, _opened);
+    }
 }
