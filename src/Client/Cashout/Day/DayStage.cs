@@ -1,4 +1,5 @@
 using FruitMerge.Client.Cashout.Large;
+using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Msg;
@@ -93,7 +94,7 @@ public abstract class DayStage
     public abstract void ShowSpendAnim(Action done, int amount);
 
     /// <summary>Asks the server to take the amount from the balance; false when nothing was sent.</summary>
-    public abstract bool SendSpend(int amount, ExchangeCommonVO row);
+    public abstract bool SendSpend(int amount, BaseVO row);
 
     private sealed class PayPalDayStage : DayStage
     {
@@ -183,7 +184,7 @@ public abstract class DayStage
 
         public override void ShowSpendAnim(Action done, int amount) => MoneyFlyUtil.ShowPPAnim(done, -amount);
 
-        public override bool SendSpend(int amount, ExchangeCommonVO row) => P.SendSpecCoinChange(-amount, row, string.Empty);
+        public override bool SendSpend(int amount, BaseVO row) => P.SendSpecCoinChange(-amount, row, string.Empty);
     }
 
     private sealed class AmazonDayStage : DayStage
@@ -274,6 +275,6 @@ public abstract class DayStage
 
         public override void ShowSpendAnim(Action done, int amount) => AmazonCardFlyAnim.ShowAmazonAnim(done, -amount);
 
-        public override bool SendSpend(int amount, ExchangeCommonVO row) => P.SendAwsCoinChange(-amount, row, string.Empty);
+        public override bool SendSpend(int amount, BaseVO row) => P.SendAwsCoinChange(-amount, row, string.Empty);
     }
 }
