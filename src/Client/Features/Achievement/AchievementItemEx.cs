@@ -39,7 +39,7 @@ public sealed class AchievementItemEx : BaseListItem<NM_achievement.com_taskList
             return;
         }
 
-        View.text3.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: false);
+        View.richText3.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: false);
         View.text2.text = row.achievementName;
         View.btn_getStar.text4.text = "x" + row.rewardAchievement.ToString(CultureInfo.InvariantCulture);
         View.pb_achievement.value = row.paramCount > 0 ? Math.Min(100.0, entry.count * 100.0 / row.paramCount) : 100.0;

@@ -143,7 +143,7 @@ public sealed class NM_AchievementTopUI : BaseUI
         var row = _ctrl.Model?.GetCurrentRow(entry);
         if (row is not null)
         {
-            top.text4.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: true);
+            top.richText4.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: true);
             top.text3.text = row.achievementName;
             top.btn_get.com_buttonAmi.text5.text = "x" + row.rewardAchievement.ToString(CultureInfo.InvariantCulture);
             top.pb_achievement.value = row.paramCount > 0 ? Math.Min(100.0, entry.count * 100.0 / row.paramCount) : 100.0;
