@@ -117,7 +117,10 @@ public sealed class ProgressScreenShotTests(ITestOutputHelper output)
             Shot("main-achievement");
 
             achievementCtrl.OpenUI(null);
+            Step(30);
+            achievementCtrl.ReceiveAchievement(NM_AchievementUICtrl.MergeFruit, 9);
             Shot("achievements");
+            Assert.Equal(NM_AchievementUICtrl.PercentText(100f / achievements.TotalCount), achievementCtrl.ListView!.Bar!.text2.text);
         }
         finally
         {

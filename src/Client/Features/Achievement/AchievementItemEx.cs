@@ -9,6 +9,8 @@ namespace FruitMerge.Client.Features.Achievement;
 /// <summary>One chain in the achievement list: its current row, its progress, and the claim button once it is complete.</summary>
 public sealed class AchievementItemEx : BaseListItem<NM_achievement.com_taskList>
 {
+    public const float DescriptionSize = 24f;
+
     private readonly NM_AchievementUICtrl _ctrl;
 
     public AchievementItemEx(GComponent row, NM_AchievementUICtrl ctrl)
@@ -39,7 +41,7 @@ public sealed class AchievementItemEx : BaseListItem<NM_achievement.com_taskList
             return;
         }
 
-        View.richText3.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: false);
+        NM_AchievementUICtrl.SetFittedText(View.richText3, NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: false), DescriptionSize);
         View.text2.text = row.achievementName;
         View.btn_getStar.text4.text = "x" + row.rewardAchievement.ToString(CultureInfo.InvariantCulture);
         View.pb_achievement.value = row.paramCount > 0 ? Math.Min(100.0, entry.count * 100.0 / row.paramCount) : 100.0;

@@ -17,6 +17,7 @@ public sealed class NM_AchievementTopUI : BaseUI
     public const float ShowSeconds = 3f;
     public const float BarSeconds = 2f;
     public const float PopSeconds = 0.25f;
+    public const float DescriptionSize = 24f;
 
     private readonly NM_AchievementUICtrl _ctrl;
     private readonly Action _closeByTimer;
@@ -143,7 +144,7 @@ public sealed class NM_AchievementTopUI : BaseUI
         var row = _ctrl.Model?.GetCurrentRow(entry);
         if (row is not null)
         {
-            top.richText4.text = NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: true);
+            NM_AchievementUICtrl.SetFittedText(top.richText4, NM_AchievementUICtrl.FormatDisplayText(row.displayText, entry.count, row.paramCount, banner: true), DescriptionSize);
             top.text3.text = row.achievementName;
             top.btn_get.com_buttonAmi.text5.text = "x" + row.rewardAchievement.ToString(CultureInfo.InvariantCulture);
             top.pb_achievement.value = row.paramCount > 0 ? Math.Min(100.0, entry.count * 100.0 / row.paramCount) : 100.0;

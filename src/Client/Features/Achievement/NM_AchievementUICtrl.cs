@@ -81,6 +81,18 @@ public sealed class NM_AchievementUICtrl : BaseUICtrl
         return text.Replace("{N}", progress, StringComparison.Ordinal);
     }
 
+    /// <summary>Writes the marked-up text, its size brought down until it fits the box's width.</summary>
+    public static void SetFittedText(GRichTextField field, string text, float designSize)
+    {
+        field.fontSize = designSize;
+        field.text = text;
+        var width = field.textWidth;
+        if (width > field.width && width > 0f)
+        {
+            field.fontSize = MathF.Max(12f, MathF.Floor(designSize * field.width / width));
+        }
+    }
+
     /// <summary>The percentage the bars show: claimed over all rows, never quite 100.</summary>
     public static float ShownPercentage(float percentage) => percentage >= 100f ? 99.9f : percentage;
 
