@@ -34,6 +34,9 @@ public static class LobbyGates
     /// <summary>Beginner guidance is off or done; without an answer here the guidance model is asked.</summary>
     public static Func<bool>? AllGuidanceDone { get; set; }
 
+    /// <summary>Puts the achievement entry on the lobby's root; the achievement feature fills it in.</summary>
+    public static Action<Engine.UI.GComponent>? AchievementButton { get; set; }
+
     /// <summary>The VIP subscription is offered: (login days needed, PayPal balance needed).</summary>
     public static Func<int, float, bool>? CanShowIap { get; set; }
 
@@ -84,5 +87,6 @@ public static class LobbyGates
         DayExchangeClosed = null;
         AllGuidanceDone = null;
         CanShowIap = null;
+        AchievementButton = null;
     }
 }
