@@ -1,4 +1,5 @@
 using FruitMerge.Client.Cashout.Common;
+using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
@@ -45,9 +46,9 @@ public static class LobbyGates
 
     public static bool HasIAPRedSpot() => IAPRedSpot?.Invoke() ?? false;
 
-    public static bool IsPayPalLargeRedDot() => PayPalLargeRedDot?.Invoke() ?? false;
+    public static bool IsPayPalLargeRedDot() => PayPalLargeRedDot?.Invoke() ?? ExchangeLargeRedDot.IsShow();
 
-    public static bool IsAmazonLargeRedDot() => AmazonLargeRedDot?.Invoke() ?? false;
+    public static bool IsAmazonLargeRedDot() => AmazonLargeRedDot?.Invoke() ?? ExchangeAmazonLargeRedDot.IsShow();
 
     public static bool IsExchangeDayClosed() => DayExchangeClosed?.Invoke() ?? false;
 
