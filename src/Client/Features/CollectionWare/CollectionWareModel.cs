@@ -21,6 +21,9 @@ public sealed class CollectionWareModel : BaseModel
     /// <summary>The weights of the table's rows in order, read once (a later table reload is not seen).</summary>
     public IReadOnlyList<float> Probabilities => _probabilities ??= CollectionVOModel.Instance.GetVOList().Select(static r => r.Probability).ToList();
 
+    /// <summary>Weights in place of the table's, for tests.</summary>
+    internal void UseProbabilities(IEnumerable<float> weights) => _probabilities = [.. weights];
+
     /// <summary>Adds one ware drawn by weight and saves the record; the drawn ware id, or 0 when the table has no row.</summary>
     public int AddRandomWare()
     {

@@ -190,9 +190,11 @@ public sealed class DrawUI : BaseUI
                 card.text8.text = RewardFlowUtil.MoneyText(result.rewardData?.value ?? 0f);
                 break;
             default:
-                if (!turning)
+                // a prize card turned shows its own face, not the one this card had in the preview
+                card.c0.selectedIndex = FacePageOf(result.kind);
+                if (turning)
                 {
-                    card.c0.selectedIndex = FacePageOf(result.kind);
+                    card.text8.text = string.Empty;
                 }
 
                 break;
