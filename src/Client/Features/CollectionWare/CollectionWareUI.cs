@@ -1,5 +1,6 @@
 using System.Globalization;
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Engine.Rendering;
 
 namespace FruitMerge.Client.Features.CollectionWare;
 
@@ -9,6 +10,8 @@ namespace FruitMerge.Client.Features.CollectionWare;
 /// </summary>
 public sealed class CollectionWareUI : BaseUI
 {
+    public const float MissingAlpha = 0.45f;
+
     private readonly List<NM_collection.com_collectGift> _slots = [];
     private CollectionWareModel? _model;
 
@@ -71,7 +74,10 @@ public sealed class CollectionWareUI : BaseUI
         {
             var slot = _slots[i];
             slot.loader0.url = _model.GetWareIconUrl(i + 1);
-            slot.grayed = !_model.IsCollected(i + 1);
+            slot.loader0.color = Color.White; // the picture's own colours
+            var collected = _model.IsCollected(i + 1);
+            slot.grayed = !collected;
+            slot.alpha = collected ? 1f : MissingAlpha; // grey alone is too close to the colours of the darker pictures
         }
     }
 }

@@ -25,6 +25,8 @@ public sealed class DrawUI : BaseUI
     public const string TurnOverLabel = "turn_over";
     public const string NoChanceTip = "Not enough chance";
     public const string MissText = "Not winning";
+    public const string PS5Text = "PS5";
+    public const string IPhoneText = "iPhone";
     public const float IntroDelay = 1.3f;
     public const float HalfTurnSeconds = 0.25f;
     public const float CloseDelay = 2f;
@@ -166,40 +168,29 @@ public sealed class DrawUI : BaseUI
             card.c1.selectedIndex = FacePage;
             if (i < data.results.Count)
             {
-                ShowFace(card, data.results[i], turning: false);
+                ShowFace(card, data.results[i]);
             }
 
             card.image2.visible = false;
         }
     }
 
-    private static void ShowFace(NM_spin.btn_brand card, TurntableDrawResult result, bool turning)
+    // every face carries its words, in the preview too, so the player reads what each card could be
+    private static void ShowFace(NM_spin.btn_brand card, TurntableDrawResult result)
     {
-        switch (result.kind)
-        {
-            case 5:
-                card.c0.selectedIndex = FacePageOf(5);
-                if (turning)
-                {
-                    card.text8.text = MissText;
-                }
-
-                break;
-            case 1 or 2:
-                card.c0.selectedIndex = FacePageOf(result.kind);
-                card.text8.text = RewardFlowUtil.MoneyText(result.rewardData?.value ?? 0f);
-                break;
-            default:
-                // a prize card turned shows its own face, not the one this card had in the preview
-                card.c0.selectedIndex = FacePageOf(result.kind);
-                if (turning)
-                {
-                    card.text8.text = string.Empty;
-                }
-
-                break;
-        }
+        card.c0.selectedIndex = FacePageOf(result.kind);
+        card.text8.text = FaceText(result);
     }
+
+    /// <summary>The words on a result's face: the cash amount, the prize's name or the miss.</summary>
+    public static string FaceText(TurntableDrawResult result) => result.kind switch
+    {
+        1 or 2 => RewardFlowUtil.MoneyText(result.rewardData?.value ?? 0f),
+        3 => IPhoneText,
+        4 => PS5Text,
+        5 => MissText,
+        _ => string.Empty,
+    };
 
     private void ArmShake(int position)
     {
@@ -285,8 +276,9 @@ public sealed class DrawUI : BaseUI
         }
 
         _opened.Add(card);
+        card.image2.visible = false; // a turned card is paid for
         var result = data.results[OpenedCount];
-        ShowFace(card, result, turning: true);
+        ShowFace(card, result);
         Tweening.To(() => card.scaleX, v => card.scaleX = v, 0f, HalfTurnSeconds).SetTarget(card).OnComplete(() =>
         {
             card.c1.selectedIndex = FacePage;

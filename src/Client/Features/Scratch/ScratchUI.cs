@@ -71,9 +71,14 @@ public sealed class ScratchUI : BaseUI
     protected override void OnBind()
     {
         BonusComponent = RootComponent as NM_scratchOff.com_bonus;
-        if (BonusComponent?.com_bonusContent.list2 is { } list)
+        if (BonusComponent?.com_bonusContent is { } content)
         {
-            list.itemRenderer = RenderCell;
+            // three rows of three cells; the area marker gives way to the coating
+            content.list2.layout = ListLayoutType.FlowHorizontal;
+            content.list2.lineItemCount = 3;
+            content.list2.columnGap = 16f;
+            content.list2.itemRenderer = RenderCell;
+            content.loader3.visible = false;
         }
     }
 
