@@ -1,6 +1,7 @@
 using System.Globalization;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
+using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.UI;
@@ -59,11 +60,16 @@ public sealed class CollectionWareModel : BaseModel
 
     public bool IsCollected(int id) => PreferencesMgr.Instance.GetCollectRess().ContainsKey(id);
 
+    // the turntable counts and adds pieces through its seams
     protected override void OnInit()
     {
+        TurntableSeams.CollectedCount = GetCollectedCount;
+        TurntableSeams.AddRandomWare = () => AddRandomWare();
     }
 
     protected override void OnDispose()
     {
+        TurntableSeams.CollectedCount = null;
+        TurntableSeams.AddRandomWare = null;
     }
 }
