@@ -45,6 +45,7 @@ public static class Icons
         ["arrow"] = [(Union(Poly((48, 8), (84, 46), (62, 46), (62, 86), (34, 86), (34, 46), (12, 46))), "3CB371"), (Poly((48, 20), (70, 40), (26, 40)), "8EE0A8")],
         ["sad"] = [(Circle(48, 48, 40), "FFC83D"), (Circle(34, 40, 6), "6B4A36"), (Circle(62, 40, 6), "6B4A36"), (Union(Capsule(30, 70, 40, 63, 3), Capsule(40, 63, 56, 63, 3), Capsule(56, 63, 66, 70, 3)), "6B4A36")],
         ["task"] = [(Box(14, 14, 68, 68, 12), "3CB371"), (Union(Capsule(30, 50, 42, 62, 6), Capsule(42, 62, 66, 34, 6)), "FFFFFF")],
+        ["cardback"] = [(Box(4, 4, 88, 88, 14), "1F78BE"), (Box(12, 12, 72, 72, 10), "3A8FD6"), (Star(48, 48, 26, 11), "FFC83D")],
     };
 
     public static bool Has(string name) => Drawings.ContainsKey(name);

@@ -6,6 +6,8 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Data.Account;
+using FruitMerge.Client.Features.Achievement;
+using FruitMerge.Client.Features.Tasks;
 using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
@@ -312,6 +314,18 @@ public sealed class RunEndResetTests
         ["TurntableSeams"] = (
             static () => { TurntableSeams.CollectedCount = static () => 3; TurntableSeams.IsGuideDone = static _ => false; },
             static () => { Assert.Null(TurntableSeams.CollectedCount); Assert.Null(TurntableSeams.IsGuideDone); }),
+        ["LobbyGates.AchievementButton"] = (
+            static () => LobbyGates.AchievementButton = static _ => { },
+            static () => Assert.Null(LobbyGates.AchievementButton)),
+        ["TaskAchievementCtrl"] = (
+            static () => TaskAchievementCtrl.GrantDiamonds = static (_, _, _) => { },
+            static () => Assert.Null(TaskAchievementCtrl.GrantDiamonds)),
+        ["TaskAchievementHelper"] = (
+            static () => TaskAchievementHelper.Instance.Init(),
+            static () => Assert.False(TaskAchievementHelper.Instance.IsInit)),
+        ["NM_AchievementUICtrl"] = (
+            static () => new NM_AchievementUICtrl().Init(),
+            static () => Assert.Null(NM_AchievementUICtrl.Instance)),
         ["RewardIconConsts"] = (
             static () => { RewardIconConsts.coinIcon = "other"; RewardIconConsts.countDuration = 3f; },
             static () => { Assert.Equal(RewardIconConsts.DefaultCoinIcon, RewardIconConsts.coinIcon); Assert.Equal(0.5f, RewardIconConsts.countDuration); }),
@@ -339,6 +353,9 @@ public sealed class RunEndResetTests
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
+        ["DrawAndCollectionCtrls"] = (
+            static () => { new FruitMerge.Client.Features.Draw.DrawCtrl().Init(); FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance = new(); FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance = new(); },
+            static () => { Assert.Null(FruitMerge.Client.Features.Draw.DrawCtrl.Instance); Assert.Null(FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance); Assert.Null(FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance); }),
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
@@ -544,6 +561,9 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeConfirm_amazon_dayCtrl))]
     [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_dayCtrl))]
     [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_amazon_dayCtrl))]
+    [InlineData(typeof(TaskAchievementCtrl))]
+    [InlineData(typeof(TaskAchievementHelper))]
+    [InlineData(typeof(NM_AchievementUICtrl))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

@@ -74,7 +74,7 @@ public sealed class TurntableCtrl : BaseCtrl
         if (!TurntableSeams.IsGuideGroupDone(GuideGroup))
         {
             Spin(screen);
-            TurntableSeams.FinishGuide?.Invoke(GuideGroup);
+            TurntableSeams.FinishGuideGroup(GuideGroup);
             return;
         }
 

@@ -1,11 +1,14 @@
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.UI.Guidance;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Features.Turntable;
 
 /// <summary>
-/// What the turntable asks of features that land apart from it: the collection and the beginner guidance. Each
-/// answers as the missing feature would (no pieces collected, guidance done) until the feature fills its seam.
+/// What the turntable asks of features that land apart from it: the collection and the beginner guidance. Unset,
+/// the guidance questions go to the registered guidance model, and the collection answers none collected.
 /// </summary>
 public static class TurntableSeams
 {
@@ -28,7 +31,22 @@ public static class TurntableSeams
 
     public static int GetCollectedCount() => CollectedCount?.Invoke() ?? 0;
 
-    public static bool IsGuideGroupDone(int group) => IsGuideDone?.Invoke(group) ?? LobbyGates.IsAllGuidanceDone();
+    public static bool IsGuideGroupDone(int group) =>
+        IsGuideDone?.Invoke(group) ?? Guidance?.IsGuideDone(group) ?? LobbyGates.IsAllGuidanceDone();
+
+    public static void FinishGuideGroup(int group)
+    {
+        if (FinishGuide is { } finish)
+        {
+            finish(group);
+        }
+        else
+        {
+            Guidance?.FinishGuidanceGroup(group);
+        }
+    }
+
+    internal static GuidanceModel? Guidance => ModuleMgr.Instance.GetModel(ModelNames.GuidanceModel) as GuidanceModel;
 
     internal static void Reset()
     {

@@ -10,6 +10,7 @@ using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Timers;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Consts;
+using FruitMerge.Client.UI.Guidance;
 using FruitMerge.Client.UI.Helpers;
 using FruitMerge.Client.Util;
 using FruitMerge.Engine.Rendering;
@@ -142,8 +143,31 @@ public sealed class TurntableUI : BaseUI, ITurntableGrants
         RefreshCountdown();
         _countdownTimer = TimerMgr.Instance?.CreateTimer(TimerName, TimeSource.Time);
         _countdownTimer?.AddLoopTimer(1f, _ => RefreshCountdown());
-        TurntableSeams.StartGuide?.Invoke(this);
+        StartGuide();
         CoreSDK.Current?.LogNormal(TurntableCtrl.AnalyticsName, "lc_game_turntable_open");
+    }
+
+    // guide group 3: the wheel, the energy area when spins cost energy, the bars, then a hand on the spin button
+    private void StartGuide()
+    {
+        if (TurntableSeams.StartGuide is { } seam)
+        {
+            seam(this);
+            return;
+        }
+
+        if (TurntableSeams.Guidance is not { } guide || SpinComponent is not { } c)
+        {
+            return;
+        }
+
+        const int group = TurntableCtrl.GuideGroup;
+        void Spin() => guide.OpenUI(group, 13, this, c.btn_spin, null, GuideHandDirection.UP, showMask: true, showHand: true, showClickArea: false);
+        void Bars() => guide.OpenUI(group, 12, null, null, Spin, GuideHandDirection.UP, showMask: true, showHand: false, showClickArea: true);
+        void Energy() => guide.OpenUI(group, 11, this, c.list10, Bars, GuideHandDirection.UP, showMask: true, showHand: false, showClickArea: true);
+        guide.OpenUI(
+            group, 10, null, null, Model?.GetCostType() == TurntableModel.CostEnergy ? Energy : Bars,
+            GuideHandDirection.UP, showMask: true, showHand: false, showClickArea: true);
     }
 
     protected override void OnClose()
