@@ -181,6 +181,8 @@ public sealed class ExchangeScroll_CommonUI : BaseUI
                 button.onClick.Add(() => UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangePeople_CommonUI, url));
             }
         };
+        // the strip runs sideways, one picture after another
+        list.layout = ListLayoutType.SingleRow;
         list.numItems = PictureItems;
         list.scrollPane.touchEffect = false;
         _pictureTween = Loop(list);
