@@ -2,6 +2,7 @@ using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Data.Account;
 using FruitMerge.Client.Features.Activity;
+using FruitMerge.Client.Features.CheckIn;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
@@ -39,6 +40,7 @@ internal sealed class ActivityFixture : IDisposable
         Info.Init();
         Info.GetInfo().basic = new Basic { gifts_switch = true, SPEC_COIN = new SPEC_COIN_Basic { PP = 10 } };
         InfoHelper.Instance.Init();
+        CheckInDataMgr.Instance.Init();
         var prefs = PreferencesMgr.Instance;
         prefs.GetScratchesStockCnt().Clear();
         prefs.GetScratchesStockCnt().AddRange([5, 5, 5]);

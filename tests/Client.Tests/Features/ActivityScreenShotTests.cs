@@ -59,6 +59,7 @@ public sealed class ActivityScreenShotTests(ITestOutputHelper output)
         info.Init();
         info.GetInfo().basic = new Basic { gifts_switch = true, SPEC_COIN = new SPEC_COIN_Basic { PP = 1.5f } };
         InfoHelper.Instance.Init();
+        Client.Features.CheckIn.CheckInDataMgr.Instance.Init();
         var prefs = PreferencesMgr.Instance;
         prefs.GetScratchesStockCnt().Clear();
         prefs.GetScratchesStockCnt().AddRange([42, 0, 87]);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using FruitMerge.Client.Config.Tables;
-using FruitMerge.Client.Data.Account;
-using FruitMerge.Client.Framework;
+using FruitMerge.Client.Features.CheckIn;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.UI.Consts;
@@ -30,10 +29,9 @@ public class ActivityTaskItem : BaseListItem<CS606_sprintActivity.com_sprintActi
     protected GButton? GoButton { get; set; }
 
     /// <summary>The check-in days the server counts for the cycle.</summary>
-    public static int CheckInDaysDone() =>
-        (ModuleMgr.Instance.GetModel(ModelNames.InfoModel) as InfoModel)?.GetBasic()?.daily_check_in?.day ?? 0;
+    public static int CheckInDaysDone() => CheckInDataMgr.Instance.GetDay();
 
-    public static int CheckInDaysLeft() => CheckInVOModel.Instance.GetCount() - CheckInDaysDone();
+    public static int CheckInDaysLeft() => CheckInDataMgr.Instance.GetDayCount() - CheckInDaysDone();
 
     public static string CountdownLabel(int days) => string.Format(CultureInfo.InvariantCulture, "In {0} Days", days);
 
@@ -59,7 +57,7 @@ public class ActivityTaskItem : BaseListItem<CS606_sprintActivity.com_sprintActi
             CountdownText.text = isCheckIn ? CountdownLabel(CheckInDaysLeft()) : string.Empty;
         }
 
-        GoButton?.visible = !isCheckIn || CheckInDaysDone() != CheckInVOModel.Instance.GetCount();
+        GoButton?.visible = !isCheckIn || CheckInDaysDone() != CheckInDataMgr.Instance.GetDayCount();
     }
 
     /// <summary>Starts the entry: the check-in or the invitation screen, or the follow-us page in the browser.</summary>
