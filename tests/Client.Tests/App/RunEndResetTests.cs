@@ -415,6 +415,9 @@ public sealed class RunEndResetTests
                 Assert.Null(LargeDayStage.AmazonStageOver);
                 Assert.Null(ExchangeLargeRedDot.Model);
             }),
+        ["ActivityModel"] = (
+            static () => { new FruitMerge.Client.Features.Activity.ActivityModel().Init(); Assert.NotNull(FruitMerge.Client.Features.Activity.ActivityModel.Instance); },
+            static () => Assert.Null(FruitMerge.Client.Features.Activity.ActivityModel.Instance)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -466,6 +469,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(InterstitialCtrl))]
     [InlineData(typeof(InterstitialState))]
     [InlineData(typeof(IAPCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.Activity.ActivityModel))]
     [InlineData(typeof(IAPProductHelper))]
     [InlineData(typeof(StatisticCtrl))]
     [InlineData(typeof(TesselAndroid))]
