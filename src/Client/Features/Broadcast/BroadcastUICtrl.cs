@@ -172,8 +172,8 @@ public sealed class BroadcastUICtrl : BroadcastBannerCtrl
 
         PlayerText.Set(field, text);
         field.SetXY(StartX, LineY);
-        _scrolling!.Add(field);
-        _steps!.Add(() => ScrollStep(field));
+        (_scrolling ??= []).Add(field);
+        (_steps ??= []).Add(() => ScrollStep(field));
     }
 
     /// <summary>Moves the line one frame on; false once it has left the bar.</summary>

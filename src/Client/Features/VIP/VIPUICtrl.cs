@@ -27,15 +27,21 @@ public sealed class VIPUICtrl : SingleViewUICtrl<VIPUI>
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseVIPUI;
 
+    /// <summary>Whether the subscription may be offered to this player; the purchase ctrl's answer by default.</summary>
+    public Func<bool> CanShowOffer { get; set; } = static () =>
+        IAPCtrl.Instance?.CanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue) == true;
+
+    /// <summary>Whether the store can sell now; the purchase ctrl's answer by default.</summary>
+    public Func<bool> StoreAvailable { get; set; } = static () => IAPCtrl.Instance?.IsIapAvailable() == true;
+
     public override void OpenUI(object? argument)
     {
-        var iap = IAPCtrl.Instance;
-        if (iap is null || !iap.CanShowIap(ExchangeCommonVOStatic.ForceSubscriptionOpenDay, ExchangeCommonVOStatic.OpenSubscriptionPpValue))
+        if (!CanShowOffer())
         {
             return;
         }
 
-        if (!iap.IsIapAvailable())
+        if (!StoreAvailable())
         {
             AppFacade.ShowTips(NetworkErrorTip);
             return;
