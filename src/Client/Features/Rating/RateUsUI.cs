@@ -71,8 +71,10 @@ public sealed class RateUsUI : BaseUI
     /// <summary>Rates first (which closes the dialog), then lights the stars up to the tapped one.</summary>
     public void OnStarClicked(RateUsStarItem star)
     {
+        // the rating closes the view, which lets its rows go: light the ones it had
+        var stars = Stars.ToArray();
         RateCtrl.OnRated(star.Index);
-        foreach (var s in Stars)
+        foreach (var s in stars)
         {
             s.SetLit(s.Index <= star.Index);
         }
