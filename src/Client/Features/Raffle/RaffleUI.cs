@@ -177,7 +177,7 @@ public abstract class RaffleUI : BaseUI
 
         if (LastPriceText is { } price)
         {
-            price.text = last is null ? "?" : last.price.ToString(CultureInfo.InvariantCulture);
+            price.text = last is null ? "?" : "$" + last.price.ToString(CultureInfo.InvariantCulture);
         }
 
         if (last is not null)
