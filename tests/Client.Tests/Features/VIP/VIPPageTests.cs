@@ -32,6 +32,8 @@ public sealed class VIPPageTests : IDisposable
     {
         AppDispatcher.Instance.RemoveListener(AppMsg.ShowPlatformTips, _onTip);
         _ctrl.Dispose();
+        VIPUI.IsSubscribed = static () => false;
+        VIPUI.GiftsSwitch = static () => false;
         _fx.Dispose();
     }
 
