@@ -4,8 +4,11 @@ using Microsoft.Extensions.Logging;
 namespace FruitMerge.LocalServer.Protocol;
 
 /// <summary>What a handler works with: the asking socket, the players and the server's clock.</summary>
-internal sealed class RequestContext(ClientSession session, PlayerStore players, TimeProvider clock, ILogger log)
+internal sealed class RequestContext(ClientSession session, PlayerStore players, TimeProvider clock, ILogger log, SessionHub? hub = null)
 {
+    /// <summary>Every open socket, for pushes; a context made without one pushes nowhere.</summary>
+    public SessionHub Hub { get; } = hub ?? new SessionHub();
+
     public ClientSession Session { get; } = session;
 
     public PlayerStore Players { get; } = players;

@@ -568,6 +568,8 @@ public sealed class RunEndResetTests
     [InlineData(typeof(TaskAchievementCtrl))]
     [InlineData(typeof(TaskAchievementHelper))]
     [InlineData(typeof(NM_AchievementUICtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.VIP.VIPCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.VIP.VIPUI))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);
