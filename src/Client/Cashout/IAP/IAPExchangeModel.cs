@@ -323,7 +323,8 @@ public sealed class IAPExchangeModel : BaseModel
         CtrlDispatcher!.AddPriorityListener(CtrlMsg.ShowSceneBefore, InitCardData);
         CtrlDispatcher.AddListener(CtrlMsg.ShowScene, CheckCardsOnReady);
         UICtrlDispatcher!.AddLastListener(UICtrlMsg.GuidanceStart, ShowNextCardTips);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseIAPExchangeCardTipsUI, ShowNextCardTips);
+        // after the card tips ctrl has let its view go, so the next card can open
+        UICtrlDispatcher.AddLastListener(UICtrlMsg.CloseIAPExchangeCardTipsUI, ShowNextCardTips);
     }
 
     protected override void RemoveListener()
@@ -331,7 +332,7 @@ public sealed class IAPExchangeModel : BaseModel
         CtrlDispatcher!.RemovePriorityListener(CtrlMsg.ShowSceneBefore, InitCardData);
         CtrlDispatcher.RemoveListener(CtrlMsg.ShowScene, CheckCardsOnReady);
         UICtrlDispatcher!.RemoveLastListener(UICtrlMsg.GuidanceStart, ShowNextCardTips);
-        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseIAPExchangeCardTipsUI, ShowNextCardTips);
+        UICtrlDispatcher.RemoveLastListener(UICtrlMsg.CloseIAPExchangeCardTipsUI, ShowNextCardTips);
     }
 
     protected override void AddServerListener()
