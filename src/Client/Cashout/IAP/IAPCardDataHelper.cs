@@ -4,6 +4,7 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Platform;
 using FruitMerge.Client.UI.Helpers;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
@@ -15,8 +16,10 @@ public static class IAPCardDataHelper
     private const int HourSeconds = 3600;
     private const int DaySeconds = 86400;
 
+    static IAPCardDataHelper() => RunState.OnRunEnd(typeof(IAPCardDataHelper), static () => Draw = DrawUniform);
+
     /// <summary>The draw of waiting times; tests fix it.</summary>
-    public static Func<int, int, int> Draw { get; set; } = static (min, max) => Random.Shared.Next(min, max);
+    public static Func<int, int, int> Draw { get; set; } = DrawUniform;
 
     public static bool IsDebugBuild() => Channel.current?.GetBuildType() == 1;
 
@@ -73,6 +76,8 @@ public static class IAPCardDataHelper
 
         return IsSuccessOpen(row) && (!isFreeTime || IsFreeTimeSuccessOpen(row)) ? requested : IAPCardState.Failed;
     }
+
+    private static int DrawUniform(int min, int max) => Random.Shared.Next(min, max);
 
     /// <summary>Start plus length minus now in 32 bits, never below 0.</summary>
     public static int Remain(long start, int length)

@@ -16,6 +16,8 @@ public static class IAPExchangeRedSpot
 
     static IAPExchangeRedSpot() => RunState.OnRunEnd(typeof(IAPExchangeRedSpot), static () => _listening = false);
 
+    public static bool IsListening => _listening;
+
     public static void Init()
     {
         if (_listening)

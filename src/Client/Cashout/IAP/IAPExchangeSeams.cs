@@ -24,9 +24,5 @@ public static class IAPExchangeSeams
         }
     }
 
-    internal static void Reset()
-    {
-        SendPlain = static r => r.Send();
-        IAPCardDataHelper.Draw = static (min, max) => Random.Shared.Next(min, max);
-    }
+    internal static void Reset() => SendPlain = static r => r.Send();
 }
