@@ -109,7 +109,8 @@ public sealed class IAPExchangeModel : BaseModel
 
     public void ShowNextCardTips(object? argument)
     {
-        if (_guidance?.IsGuidanceShowing() == true || _tipsQueue.Count == 0)
+        // one card at a time: while its tips show, the next waits for them to close
+        if (_guidance?.IsGuidanceShowing() == true || _tipsQueue.Count == 0 || IsCardTipsShown())
         {
             return;
         }
@@ -350,6 +351,9 @@ public sealed class IAPExchangeModel : BaseModel
         WSNetDispatcher?.RemoveListener(nameof(S2C_update_order_state), OnUpdateOrderState);
         WSNetDispatcher?.RemoveListener(nameof(S2C_invited), OnInvited);
     }
+
+    private bool IsCardTipsShown() =>
+        ModuleMgr?.GetUICtrl(UICtrlNames.IAPExchangeCardTipsUICtrl) is IAPExchangeCardTipsUICtrl { View: { IsClosed: false } };
 
     private PreferencesMgr Prefs => _prefs ?? PreferencesMgr.Instance;
 
