@@ -20,7 +20,7 @@ public sealed class IAPExchangeCardItem : BaseUIWidget<btn_cashOut_amazon, FastC
     public const string TimerName = "IAPExchangeCardItem";
     public const string NotEnoughTip = "Amazon is not enough";
     public const string CopyHint = "Copy code succeed!";
-    public const string PriceFormat = "[size=30][color=#ff6bfa]${0}[/color][/size]/${1}";
+    public const string PriceFormat = "${0}/${1}";
 
     private Timer? _timer;
     private float _pressScale = 1f;
