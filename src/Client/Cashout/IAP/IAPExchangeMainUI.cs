@@ -20,6 +20,8 @@ public sealed class IAPExchangeMainUI : BaseUI
 {
     public const string ViewName = "IAPExchangeMainUI";
     public const string FreeTimeTip = "It's free time now";
+    public const string BindEmailHint = "Bind your e-mail";
+    public const string BindAccountHint = "Bind PayPal account";
 
     private Timer? _timer;
     private bool _ticking;
@@ -69,7 +71,7 @@ public sealed class IAPExchangeMainUI : BaseUI
         var email = PreferencesMgr.Instance.GetIapEmail();
         var empty = string.IsNullOrEmpty(email);
         var button = Component!.btn_emailAdress;
-        button.text6.text = email ?? string.Empty;
+        button.text6.text = empty ? BindEmailHint : email!;
         button.c0.selectedIndex = empty ? 1 : 0;
         button.c1.selectedIndex = empty ? 0 : 1;
     }
@@ -84,7 +86,7 @@ public sealed class IAPExchangeMainUI : BaseUI
         var account = PreferencesMgr.Instance.GetIapAccount();
         var empty = string.IsNullOrEmpty(account);
         var button = Component!.btn_paypalAccount;
-        button.text6.text = account ?? string.Empty;
+        button.text6.text = empty ? BindAccountHint : account!;
         button.c0.selectedIndex = empty ? 1 : 0;
         button.c1.selectedIndex = empty ? 0 : 1;
     }
