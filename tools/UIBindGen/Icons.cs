@@ -40,7 +40,12 @@ public static class Icons
         ["hand"] = [(Union(Capsule(40, 16, 40, 60, 9), Box(32, 46, 44, 40, 14), Capsule(58, 46, 58, 60, 8), Capsule(70, 50, 70, 62, 7)), "FFD8B0")],
         ["fruit"] = [(Circle(48, 54, 34), "E5534B"), (Circle(36, 44, 9), "FF8F85"), (Capsule(48, 22, 56, 10, 4), "6B4A36"), (Poly((52, 20), (74, 10), (66, 26)), "3CB371")],
         ["home"] = [(Union(Poly((10, 46), (48, 12), (86, 46)), Box(22, 40, 52, 44, 6)), "FF8A3D"), (Box(40, 56, 16, 28, 4), "FFF1DE")],
+        ["phone"] = [(Box(26, 8, 44, 80, 10), "4A4F5C"), (Box(31, 18, 34, 56, 3), "8FE3FF"), (Circle(48, 80, 4), "E8EDF3")],
+        ["console"] = [(Union(Capsule(26, 48, 70, 48, 22), Circle(24, 60, 16), Circle(72, 60, 16)), "7A4CC4"), (Union(Capsule(18, 50, 34, 50, 3), Capsule(26, 42, 26, 58, 3)), "FFFFFF"), (Circle(64, 46, 5), "FFC83D"), (Circle(74, 56, 5), "3CB371")],
+        ["arrow"] = [(Union(Poly((48, 8), (84, 46), (62, 46), (62, 86), (34, 86), (34, 46), (12, 46))), "3CB371"), (Poly((48, 20), (70, 40), (26, 40)), "8EE0A8")],
+        ["sad"] = [(Circle(48, 48, 40), "FFC83D"), (Circle(34, 40, 6), "6B4A36"), (Circle(62, 40, 6), "6B4A36"), (Union(Capsule(30, 70, 40, 63, 3), Capsule(40, 63, 56, 63, 3), Capsule(56, 63, 66, 70, 3)), "6B4A36")],
         ["task"] = [(Box(14, 14, 68, 68, 12), "3CB371"), (Union(Capsule(30, 50, 42, 62, 6), Capsule(42, 62, 66, 34, 6)), "FFFFFF")],
+        ["cardback"] = [(Box(4, 4, 88, 88, 14), "1F78BE"), (Box(12, 12, 72, 72, 10), "3A8FD6"), (Star(48, 48, 26, 11), "FFC83D")],
     };
 
     public static bool Has(string name) => Drawings.ContainsKey(name);

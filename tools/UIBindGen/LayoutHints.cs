@@ -129,7 +129,7 @@ public sealed partial class LayoutHints
             var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 4 && parts[1] == "picture" && packages.Any(p => p.Name == parts[0]))
             {
-                if (!ManifestReader.IsIdentifier(parts[2]) || !Icons.Has(parts[3]))
+                if (!(ManifestReader.IsIdentifier(parts[2]) || parts[2].All(char.IsAsciiDigit)) || !Icons.Has(parts[3]))
                 {
                     throw new ManifestException($"{where}: expected '<package> picture <item name> <icon>', the icon one of {string.Join(", ", Icons.Names)}");
                 }

@@ -39,6 +39,9 @@ const int Height = 960;
     ("congratulation", ["G001_main/com_main", "@dim", "CS605_congratulation/com_congratulation"]),
     ("congratulation-play", ["@scene", "G003_playInterfaceUp/com_palyInterfaceUp", "G002_basicInfo/com_basicInfo", "@dim", "G006_congratulation/com_congratulation"]),
     ("guide", ["G001_main/com_main", "NM_beginnersGuide/com_beginnersGuide"]),
+    ("turntable", ["G001_main/com_main", "NM_spin/com_spin", "G002_basicInfo/com_basicInfo"]),
+    ("spin-reward", ["NM_spin/com_spin", "@dim", "NM_spin/com_reward"]),
+    ("spin-energy", ["NM_spin/com_spin", "@dim", "NM_spin/com_spinAd"]),
 ];
 
 var outDir = Path.Combine(root, "docs", "screens");

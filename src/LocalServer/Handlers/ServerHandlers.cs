@@ -20,5 +20,6 @@ internal static class ServerHandlers
         CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
         GiftOrderHandler.Register(registry);
+        PayActivityHandler.Register(registry);
     }
 }

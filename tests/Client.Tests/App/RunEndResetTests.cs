@@ -7,6 +7,9 @@ using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Data.Account;
+using FruitMerge.Client.Features.Achievement;
+using FruitMerge.Client.Features.Tasks;
+using FruitMerge.Client.Features.Turntable;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Manager;
@@ -319,6 +322,21 @@ public sealed class RunEndResetTests
         ["LobbyGates"] = (
             static () => { LobbyGates.FastExchangeOpen = static () => true; LobbyGates.CanShowIap = static (_, _) => true; },
             static () => { Assert.Null(LobbyGates.FastExchangeOpen); Assert.Null(LobbyGates.CanShowIap); }),
+        ["TurntableSeams"] = (
+            static () => { TurntableSeams.CollectedCount = static () => 3; TurntableSeams.IsGuideDone = static _ => false; },
+            static () => { Assert.Null(TurntableSeams.CollectedCount); Assert.Null(TurntableSeams.IsGuideDone); }),
+        ["LobbyGates.AchievementButton"] = (
+            static () => LobbyGates.AchievementButton = static _ => { },
+            static () => Assert.Null(LobbyGates.AchievementButton)),
+        ["TaskAchievementCtrl"] = (
+            static () => TaskAchievementCtrl.GrantDiamonds = static (_, _, _) => { },
+            static () => Assert.Null(TaskAchievementCtrl.GrantDiamonds)),
+        ["TaskAchievementHelper"] = (
+            static () => TaskAchievementHelper.Instance.Init(),
+            static () => Assert.False(TaskAchievementHelper.Instance.IsInit)),
+        ["NM_AchievementUICtrl"] = (
+            static () => new NM_AchievementUICtrl().Init(),
+            static () => Assert.Null(NM_AchievementUICtrl.Instance)),
         ["RewardIconConsts"] = (
             static () => { RewardIconConsts.coinIcon = "other"; RewardIconConsts.countDuration = 3f; },
             static () => { Assert.Equal(RewardIconConsts.DefaultCoinIcon, RewardIconConsts.coinIcon); Assert.Equal(0.5f, RewardIconConsts.countDuration); }),
@@ -346,6 +364,9 @@ public sealed class RunEndResetTests
         ["LobbyCtrls"] = (
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
+        ["DrawAndCollectionCtrls"] = (
+            static () => { new FruitMerge.Client.Features.Draw.DrawCtrl().Init(); FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance = new(); FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance = new(); },
+            static () => { Assert.Null(FruitMerge.Client.Features.Draw.DrawCtrl.Instance); Assert.Null(FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance); Assert.Null(FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance); }),
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
@@ -462,6 +483,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(SharedRandom))]
     [InlineData(typeof(IUIMgr))]
     [InlineData(typeof(LobbyGates))]
+    [InlineData(typeof(TurntableSeams))]
     [InlineData(typeof(RewardIconConsts))]
     [InlineData(typeof(UIIconHelper))]
     [InlineData(typeof(RewardFlowUtil))]
@@ -527,6 +549,9 @@ public sealed class RunEndResetTests
     [InlineData(typeof(ExchangeLargeRedDot))]
     [InlineData(typeof(ExchangeAmazonLargeRedDot))]
     [InlineData(typeof(LargeDayStage))]
+    [InlineData(typeof(TaskAchievementCtrl))]
+    [InlineData(typeof(TaskAchievementHelper))]
+    [InlineData(typeof(NM_AchievementUICtrl))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

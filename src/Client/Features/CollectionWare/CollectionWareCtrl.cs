@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Features.CollectionWare;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The collection's ctrl: the wares are drawn by the model, so it only keeps itself reachable while it lives.</summary>
 public sealed class CollectionWareCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static CollectionWareCtrl() => RunState.OnRunEnd(typeof(CollectionWareCtrl), static () => Instance = null);
+
+    public static CollectionWareCtrl? Instance { get; set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
     }
 }

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.CollectionWare;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class CollectionWareUICtrl : BaseUICtrl
+/// <summary>Opens the collection screen on its open id (once while it stands) and closes it on its close id.</summary>
+public sealed class CollectionWareUICtrl : SingleViewUICtrl<CollectionWareUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenCollectionWareUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseCollectionWareUI;
+
+    protected override CollectionWareUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class CollectionWareUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenCollectionWareUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseCollectionWareUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenCollectionWareUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseCollectionWareUI, CloseUI);
     }
 }

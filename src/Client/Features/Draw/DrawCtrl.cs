@@ -1,15 +1,22 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Features.Draw;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The card draw's ctrl: the draw lives in its view, so it only keeps itself reachable while it lives.</summary>
 public sealed class DrawCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static DrawCtrl() => RunState.OnRunEnd(typeof(DrawCtrl), static () => Instance = null);
+
+    public static DrawCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
     }
 }

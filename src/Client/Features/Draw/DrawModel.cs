@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Features.Draw;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The card draw keeps no state of its own: the sequence it shows comes with each opening.</summary>
 public sealed class DrawModel : BaseModel
 {
     protected override void OnInit()

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Draw;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class DrawUICtrl : BaseUICtrl
+/// <summary>Opens the card draw with a card sequence (once while it stands) and closes it.</summary>
+public sealed class DrawUICtrl : SingleViewUICtrl<DrawUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenDrawUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseDrawUI;
+
+    protected override DrawUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class DrawUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenDrawUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseDrawUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenDrawUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseDrawUI, CloseUI);
     }
 }

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Scratch;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ScratchUICtrl : BaseUICtrl
+/// <summary>Opens a scratch board with its card index and magnification (once while it stands) and closes it.</summary>
+public sealed class ScratchUICtrl : SingleViewUICtrl<ScratchUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenScratchUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseScratchUI;
+
+    protected override ScratchUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class ScratchUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenScratchUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseScratchUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenScratchUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseScratchUI, CloseUI);
     }
 }

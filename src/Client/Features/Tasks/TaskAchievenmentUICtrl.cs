@@ -1,23 +1,47 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Tasks;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class TaskAchievenmentUICtrl : BaseUICtrl
+/// <summary>Opens and closes the task screen and redraws it when the shown rows change.</summary>
+public sealed class TaskAchievenmentUICtrl : SingleViewUICtrl<TaskAchievenmentUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenTaskAchievenmentUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseTaskAchievenmentUI;
+
+    public override void OpenUI(object? argument)
+    {
+        // a view that closed on its own (its mask, a scene change) makes room for a new one
+        if (View is { IsClosed: true })
+        {
+            base.CloseUI(null);
+        }
+
+        base.OpenUI(argument);
+    }
+
+    protected override TaskAchievenmentUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenTaskAchievenmentUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseTaskAchievenmentUI, CloseUI);
+        CtrlDispatcher!.AddListener(CtrlMsg.TaskAchievementChanged, OnTaskListChanged);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenTaskAchievenmentUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseTaskAchievenmentUI, CloseUI);
+        CtrlDispatcher!.RemoveListener(CtrlMsg.TaskAchievementChanged, OnTaskListChanged);
     }
 
-    public override void CloseUI(object? argument)
-    {
-    }
+    private void OnTaskListChanged(object? payload) => View?.RefreshView();
 }

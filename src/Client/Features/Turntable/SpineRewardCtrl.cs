@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Features.Turntable;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The spin reward pop-up's ctrl: it only keeps itself reachable while it lives.</summary>
 public sealed class SpineRewardCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static SpineRewardCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Features.Turntable;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The energy offer keeps no state of its own: the energy lives in <see cref="TurntableModel"/>.</summary>
 public sealed class TurntablePowerTipsModel : BaseModel
 {
     protected override void OnInit()

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Turntable;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class TurntablePowerTipsUICtrl : BaseUICtrl
+/// <summary>Opens the energy offer when a spin finds no energy, and closes it.</summary>
+public sealed class TurntablePowerTipsUICtrl : SingleViewUICtrl<TurntablePowerTipsUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenTurntablePowerTipsUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseTurntablePowerTipsUI;
+
+    protected override TurntablePowerTipsUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class TurntablePowerTipsUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenTurntablePowerTipsUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseTurntablePowerTipsUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenTurntablePowerTipsUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseTurntablePowerTipsUI, CloseUI);
     }
 }

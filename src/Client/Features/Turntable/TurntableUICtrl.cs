@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Turntable;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class TurntableUICtrl : BaseUICtrl
+/// <summary>Opens the turntable screen from the lobby's spin entry and closes it.</summary>
+public sealed class TurntableUICtrl : SingleViewUICtrl<TurntableUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenTurntableUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseTurntableUI;
+
+    protected override TurntableUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class TurntableUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenTurntableUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseTurntableUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenTurntableUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseTurntableUI, CloseUI);
     }
 }

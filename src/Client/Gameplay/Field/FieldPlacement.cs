@@ -11,6 +11,9 @@ internal static class FieldPlacement
 {
     public const float DesignHalfHeight = 6.4f;
 
+    /// <summary>How far the field sits below the camera's centre, so the held fruit hangs under the play screen's panels.</summary>
+    public const float BelowPanels = 1.2f;
+
     /// <summary>How much taller than the design the main camera's half view is, in world units.</summary>
     public static float Margin() => (CameraMgr.Instance.MainCamera?.OrthographicSize ?? DesignHalfHeight) - DesignHalfHeight;
 
@@ -37,7 +40,7 @@ internal static class FieldPlacement
         var m = Margin();
         if (spawner.Parent is { } root)
         {
-            root.Position = new Vector3(100f, 100f - m, 0f);
+            root.Position = new Vector3(100f, 100f - m - BelowPanels, 0f);
         }
 
         LogUtil.Log("Test1 " + m.ToString(CultureInfo.InvariantCulture));

@@ -1,4 +1,5 @@
 using FruitMerge.Client.Cashout.Common;
+using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
@@ -34,6 +35,9 @@ public static class LobbyGates
     /// <summary>Beginner guidance is off or done; without an answer here the guidance model is asked.</summary>
     public static Func<bool>? AllGuidanceDone { get; set; }
 
+    /// <summary>Puts the achievement entry on the lobby's root; the achievement feature fills it in.</summary>
+    public static Action<Engine.UI.GComponent>? AchievementButton { get; set; }
+
     /// <summary>The VIP subscription is offered: (login days needed, PayPal balance needed).</summary>
     public static Func<int, float, bool>? CanShowIap { get; set; }
 
@@ -42,9 +46,9 @@ public static class LobbyGates
 
     public static bool HasIAPRedSpot() => IAPRedSpot?.Invoke() ?? false;
 
-    public static bool IsPayPalLargeRedDot() => PayPalLargeRedDot?.Invoke() ?? false;
+    public static bool IsPayPalLargeRedDot() => PayPalLargeRedDot?.Invoke() ?? ExchangeLargeRedDot.IsShow();
 
-    public static bool IsAmazonLargeRedDot() => AmazonLargeRedDot?.Invoke() ?? false;
+    public static bool IsAmazonLargeRedDot() => AmazonLargeRedDot?.Invoke() ?? ExchangeAmazonLargeRedDot.IsShow();
 
     public static bool IsExchangeDayClosed() => DayExchangeClosed?.Invoke() ?? false;
 
@@ -84,5 +88,6 @@ public static class LobbyGates
         DayExchangeClosed = null;
         AllGuidanceDone = null;
         CanShowIap = null;
+        AchievementButton = null;
     }
 }

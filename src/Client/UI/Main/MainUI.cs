@@ -182,7 +182,12 @@ public sealed class MainUI : BaseUI
 
         StartSecondGuidance();
 
-        // the achievement entry and the activity pop-ups come with their features
+        if (MainComponent is not null)
+        {
+            LobbyGates.AchievementButton?.Invoke(MainComponent);
+        }
+
+        // the activity pop-ups come with their feature
         if (LobbyGates.IsAllGuidanceDone())
         {
             LogUtil.Log("[MainUI]guidance done");

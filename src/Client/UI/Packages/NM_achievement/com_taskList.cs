@@ -22,7 +22,7 @@ public class com_taskList : GComponent
 
     public GTextField text2 { get; private set; } = null!;
 
-    public GTextField text3 { get; private set; } = null!;
+    public GRichTextField richText3 { get; private set; } = null!;
 
     public global::NM_achievement.pb_achievement pb_achievement { get; private set; } = null!;
 
@@ -40,7 +40,7 @@ public class com_taskList : GComponent
         image0 = (GImage)GetChildAt(0);
         loader1 = (GLoader)GetChildAt(1);
         text2 = (GTextField)GetChildAt(2);
-        text3 = (GTextField)GetChildAt(3);
+        richText3 = (GRichTextField)GetChildAt(3);
         pb_achievement = (global::NM_achievement.pb_achievement)GetChildAt(4);
         btn_getStar = (global::NM_achievement.btn_getStar)GetChildAt(5);
         image6 = (GImage)GetChildAt(6);

@@ -22,7 +22,7 @@ public class com_top : GComponent
 
     public GTextField text3 { get; private set; } = null!;
 
-    public GTextField text4 { get; private set; } = null!;
+    public GRichTextField richText4 { get; private set; } = null!;
 
     public global::NM_achievement.pb_achievement pb_achievement { get; private set; } = null!;
 
@@ -38,7 +38,7 @@ public class com_top : GComponent
         loader1 = (GLoader)GetChildAt(1);
         image2 = (GImage)GetChildAt(2);
         text3 = (GTextField)GetChildAt(3);
-        text4 = (GTextField)GetChildAt(4);
+        richText4 = (GRichTextField)GetChildAt(4);
         pb_achievement = (global::NM_achievement.pb_achievement)GetChildAt(5);
         btn_get = (global::NM_achievement.btn_get)GetChildAt(6);
     }
