@@ -19,6 +19,7 @@ internal static class ServerHandlers
         PersonalHandler.Register(registry);
         CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
+        GiftOrderHandler.Register(registry);
         PayActivityHandler.Register(registry);
         RaffleHandler.Register(registry);
     }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using FruitMerge.LocalServer.Protocol;
 using Microsoft.Extensions.Logging;
 
@@ -79,6 +80,12 @@ internal sealed class SocketConnection
                 if (reply is not null)
                 {
                     await SendAsync(reply, aborted).ConfigureAwait(false);
+                }
+
+                // what the server tells of itself follows the reply that caused it
+                while (_context.Pushes.TryDequeue(out var push))
+                {
+                    await SendAsync(JsonSerializer.Serialize(push, push.GetType(), ServerJson.Options), aborted).ConfigureAwait(false);
                 }
             }
         }

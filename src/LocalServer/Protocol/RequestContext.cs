@@ -1,3 +1,4 @@
+using FruitMerge.Client.Framework.Proto;
 using FruitMerge.LocalServer.Storage;
 using Microsoft.Extensions.Logging;
 
@@ -19,6 +20,11 @@ internal sealed class RequestContext(ClientSession session, PlayerStore players,
 
     /// <summary>The server's time in Unix seconds.</summary>
     public long NowSeconds => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Messages the server sends of itself after this request's reply, in order.</summary>
+    public Queue<BaseS2CJsonProto> Pushes { get; } = new();
+
+    public void Push(BaseS2CJsonProto message) => Pushes.Enqueue(message);
 
     /// <summary>The logged-in player as stored now; null before a login (handlers that need one are not called then).</summary>
     public PlayerRecord? CurrentPlayer() => Session.Uid is { } uid ? Players.Find(uid) : null;

@@ -107,6 +107,23 @@ internal sealed class PlayerDatabase : IDisposable
             prize INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE gift_orders (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid TEXT NOT NULL REFERENCES players (uid),
+            gift_conf_id INTEGER NOT NULL,
+            type TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            amount REAL NOT NULL,
+            cost REAL NOT NULL,
+            cost_type TEXT NOT NULL,
+            email TEXT NOT NULL,
+            state TEXT NOT NULL,
+            gift_code TEXT NOT NULL,
+            create_time INTEGER NOT NULL,
+            UNIQUE (uid, gift_conf_id)
+        );
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Cashout.Common;
+using FruitMerge.Client.Cashout.IAP;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
@@ -49,6 +50,8 @@ public sealed class RunEndResetTests
     private static readonly Action<object?> Listener = static _ => { };
 
     private static readonly Func<BaseC2SJsonProto, Task<BaseS2CJsonProto>> ScriptedRpc = static _ => Task.FromResult<BaseS2CJsonProto>(new S2C_redeem());
+    private static readonly Func<BaseC2SJsonProto, bool> ScriptedPlain = static _ => true;
+    private static readonly Func<int, int, int> ScriptedDraw = static (min, _) => min;
 
     private static object? _lastTable;
 
@@ -305,6 +308,14 @@ public sealed class RunEndResetTests
         ["ExchangeSeams"] = (
             static () => ExchangeSeams.SendRpc = ScriptedRpc,
             static () => Assert.NotSame(ScriptedRpc, ExchangeSeams.SendRpc)),
+        ["IAPExchangeSeams"] = (
+            static () => { IAPExchangeSeams.SendPlain = ScriptedPlain; IAPCardDataHelper.Draw = ScriptedDraw; IAPExchangeRedSpot.Init(); },
+            static () =>
+            {
+                Assert.NotSame(ScriptedPlain, IAPExchangeSeams.SendPlain);
+                Assert.NotSame(ScriptedDraw, IAPCardDataHelper.Draw);
+                Assert.False(IAPExchangeRedSpot.IsListening);
+            }),
         ["ExchangeStatusCache"] = (
             static () => ExchangeStatusCache.Init(),
             static () => Assert.False(ExchangeStatusCache.IsWatching)),
@@ -545,6 +556,9 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FieldHooks))]
     [InlineData(typeof(FruitMerge.Client.UI.Guidance.GuidanceUI))]
     [InlineData(typeof(ExchangeSeams))]
+    [InlineData(typeof(IAPExchangeSeams))]
+    [InlineData(typeof(IAPCardDataHelper))]
+    [InlineData(typeof(IAPExchangeRedSpot))]
     [InlineData(typeof(ExchangeStatusCache))]
     [InlineData(typeof(Exchange_largeCtrl))]
     [InlineData(typeof(Exchange_amazon_largeCtrl))]
