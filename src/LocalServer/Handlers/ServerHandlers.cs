@@ -22,5 +22,6 @@ internal static class ServerHandlers
         GiftOrderHandler.Register(registry);
         PayActivityHandler.Register(registry);
         RaffleHandler.Register(registry);
+        InviteHandler.Register(registry);
     }
 }

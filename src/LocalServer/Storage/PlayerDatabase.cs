@@ -124,6 +124,17 @@ internal sealed class PlayerDatabase : IDisposable
             UNIQUE (uid, gift_conf_id)
         );
         """,
+        """
+        CREATE TABLE invites (
+            uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
+            inviter TEXT NOT NULL REFERENCES players (uid),
+            time INTEGER NOT NULL,
+            commission INTEGER NOT NULL,
+            pending INTEGER NOT NULL,
+            woken_day INTEGER NOT NULL
+        );
+        CREATE INDEX invites_inviter ON invites (inviter);
+        """,
     ];
 
     private readonly SqliteConnection _connection;
