@@ -109,7 +109,8 @@ public sealed class WakeUpUICtrl : SingleViewUICtrl<WakeUpUI>
 
     public void OnWakeUpClick()
     {
-        ChannelMgr.Instance.ShowVideoAd(RewardFlowUtil.VideoPlacement, ok =>
+        // no video ready: the channel shows its tip and nothing is sent
+        RewardFlowUtil.WatchVideo(ok =>
         {
             if (ok)
             {
