@@ -47,6 +47,11 @@ const int Height = 960;
     ("turntable", ["G001_main/com_main", "NM_spin/com_spin", "G002_basicInfo/com_basicInfo"]),
     ("spin-reward", ["NM_spin/com_spin", "@dim", "NM_spin/com_reward"]),
     ("spin-energy", ["NM_spin/com_spin", "@dim", "NM_spin/com_spinAd"]),
+    ("invite", ["G001_main/com_main", "@dim", "C501_invite/com_invite"]),
+    ("referral-code", ["G001_main/com_main", "@dim", "C501_invite/com_referralCodePop"]),
+    ("invite-tiers", ["G001_main/com_main", "@dim", "NM_invite/com_invite"]),
+    ("wake-up", ["G001_main/com_main", "@dim", "C502_wakeUp/com_wakeUp"]),
+    ("wake-up-rules", ["C502_wakeUp/com_wakeUp", "@dim", "C502_wakeUp/com_rulePop"]),
 ];
 
 var outDir = Path.Combine(root, "docs", "screens");
