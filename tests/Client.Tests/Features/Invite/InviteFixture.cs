@@ -9,9 +9,11 @@ using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
 using FruitMerge.Client.Framework.Proto;
+using FruitMerge.Client.Framework.Startup;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Tests.Gameplay.Round;
 using FruitMerge.Client.Tests.Platform;
+using FruitMerge.Client.UI.Main;
 
 namespace FruitMerge.Client.Tests.Features.Invite;
 
@@ -30,13 +32,18 @@ internal sealed class InviteFixture : IDisposable
 
     private readonly List<(uint Id, Action<object?> Listener)> _listeners = [];
     private readonly Action<object?> _onStepDone;
+    private readonly IProtoSender? _sender;
 
     public InviteFixture()
     {
         FeatureFlags.Invite = true;
         FeatureFlags.WakeUp = true;
+
+        // the popups the start-up chain may ask for are the ones whose ctrls say so at init
+        IStartupPopupFacts.Current = new StartupPopupFacts();
         FeatureFlags.CommonCongratulation = false;
         FeatureFlags.RewardTransition = true;
+        _sender = ProtoSender.Current;
         ProtoSender.Current = Sender;
         Client.Platform.Channel.Init(Rec);
         InviteVOModel.Instance.Init();
@@ -140,7 +147,8 @@ internal sealed class InviteFixture : IDisposable
         Model.Dispose();
         Info.Dispose();
         PlayerDataSeams.Reset();
-        ProtoSender.Current = null;
+        IStartupPopupFacts.Current = null;
+        ProtoSender.Current = _sender;
         Screens.Dispose();
     }
 }

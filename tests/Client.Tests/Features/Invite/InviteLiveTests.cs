@@ -6,6 +6,7 @@ using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Net;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Tests.Net.Connection;
@@ -21,6 +22,9 @@ public sealed class InviteLiveTests
     public async Task A_friend_s_code_pays_the_friend_and_the_inviter_wakes_and_collects_the_commission()
     {
         await using var fx = await LiveServerFixture.StartAsync();
+
+        // a connection manager kept from an earlier test does not take the send path again by itself
+        ProtoSender.Current = fx.Mgr;
         AppSetting.Load();
         BuildStamp.Apply();
         AppConst.ServerConfigVersion = AppConst.ConfigBuildStamp;

@@ -201,3 +201,34 @@ public sealed class ReferralAndInviteScreenTests : IDisposable
         }
     }
 }
+
+public sealed class ReferralStartUpTests : IDisposable
+{
+    private readonly InviteFixture _fx = new();
+    private readonly Client.Framework.Startup.CommonInitCtrl _chain = new();
+
+    public void Dispose()
+    {
+        _chain.Dispose();
+        _fx.Dispose();
+    }
+
+    // an even launch draws the referral step when the player is neither a VIP nor invited
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_start_up_chain_shows_the_popup_only_to_a_player_not_invited_with_cash_out_off(bool invited, bool giftsOn, bool shown)
+    {
+        _chain.Init();
+        _fx.SetAccount(count: 0, active: 0, pending: 0, giftsOn: giftsOn, invited: invited);
+        Client.Data.PreferencesMgr.Instance.SetGameStartCount(1);
+
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.StartUpPopupsDone, null);
+
+        Assert.Equal(shown, _fx.Referral.View is not null);
+        Assert.Equal(shown, _chain.IsWaiting);
+        _fx.Referral.CloseUI(null);
+        Assert.False(_chain.IsWaiting);
+    }
+}
