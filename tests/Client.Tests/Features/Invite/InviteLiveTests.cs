@@ -45,11 +45,16 @@ public sealed class InviteLiveTests
         var invited = new List<S2C_invited>();
         var collects = new List<S2C_invite_wakeup_collect>();
         var infos = new List<S2C_info>();
-        WSNetDispatcher.Instance!.AddListener(ProtoNames.S2C_invited, r => invited.Add((S2C_invited)r));
-        WSNetDispatcher.Instance.AddListener(ProtoNames.S2C_invite_wakeup_collect, r => collects.Add((S2C_invite_wakeup_collect)r));
-        WSNetDispatcher.Instance.AddListener(ProtoNames.S2C_info, r => infos.Add((S2C_info)r));
+        Action<BaseS2CJsonProto> onInvited = r => invited.Add((S2C_invited)r);
+        Action<BaseS2CJsonProto> onCollect = r => collects.Add((S2C_invite_wakeup_collect)r);
+        Action<BaseS2CJsonProto> onInfo = r => infos.Add((S2C_info)r);
         var flies = new List<RewardFlyArgs>();
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.OpenRewardTransitionUI, a => flies.Add((RewardFlyArgs)a!));
+        Action<object?> onFly = a => flies.Add((RewardFlyArgs)a!);
+        var net = WSNetDispatcher.Instance!;
+        net.AddListener(ProtoNames.S2C_invited, onInvited);
+        net.AddListener(ProtoNames.S2C_invite_wakeup_collect, onCollect);
+        net.AddListener(ProtoNames.S2C_info, onInfo);
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.OpenRewardTransitionUI, onFly);
         RewardFlowUtil.VideoShower = static (_, answer) => answer(true);
         try
         {
@@ -85,6 +90,10 @@ public sealed class InviteLiveTests
         }
         finally
         {
+            net.RemoveListener(ProtoNames.S2C_invited, onInvited);
+            net.RemoveListener(ProtoNames.S2C_invite_wakeup_collect, onCollect);
+            net.RemoveListener(ProtoNames.S2C_info, onInfo);
+            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenRewardTransitionUI, onFly);
             RewardFlowUtil.VideoShower = null;
             wakeUp.Dispose();
             referral.Dispose();
