@@ -19,5 +19,6 @@ internal static class ServerHandlers
         PersonalHandler.Register(registry);
         CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
+        InviteHandler.Register(registry);
     }
 }
