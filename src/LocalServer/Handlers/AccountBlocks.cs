@@ -9,7 +9,7 @@ namespace FruitMerge.LocalServer.Handlers;
 /// <summary>The player's account information blocks, by the names a request asks for (the login's extra fields and <c>C2S_info</c>).</summary>
 internal static class AccountBlocks
 {
-    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null, List<IAPItem>? purchases = null, BasicDailyCheckIn? checkIn = null)
+    public static Basic Basic(PlayerRecord player, PlayerBalances? balances = null, List<IAPItem>? purchases = null, BasicDailyCheckIn? checkIn = null, List<InviteHistory>? inviteClaims = null)
     {
         _ = player;
         return new Basic
@@ -20,7 +20,7 @@ internal static class AccountBlocks
             SPEC_COIN = new SPEC_COIN_Basic { PP = balances?.SpecPP ?? 0, GP = balances?.SpecGP ?? 0, AWS = balances?.SpecAws ?? 0 },
             gifts_switch = true,
             IAP_items = purchases ?? [],
-            REDEEM_INVITEs = new RedeemInvite { INVITE = [] },
+            REDEEM_INVITEs = new RedeemInvite { INVITE = inviteClaims ?? [] },
         };
     }
 
@@ -29,7 +29,11 @@ internal static class AccountBlocks
     {
         try
         {
-            return players.StoredPersonal(player.Uid)?.Deserialize<Personal>(ServerJson.Options) ?? new Personal();
+            var personal = players.StoredPersonal(player.Uid)?.Deserialize<Personal>(ServerJson.Options) ?? new Personal();
+
+            // the invitation is the server's record, not a profile value
+            personal.invited = players.IsInvited(player.Uid) ? 1 : 0;
+            return personal;
         }
         catch (JsonException ex)
         {
@@ -39,7 +43,7 @@ internal static class AccountBlocks
         }
     }
 
-    public static InviteWakeup InviteWakeup() => new() { summary = new InviteWakeup_summary() };
+    public static InviteWakeup InviteWakeup(PlayerStore players, PlayerRecord player) => new() { summary = players.InviteSummary(player.Uid) };
 
     /// <summary>
     /// The blocks named in <paramref name="names"/>; names of blocks this server keeps nothing for ("msgs",
@@ -53,16 +57,16 @@ internal static class AccountBlocks
             switch (name)
             {
                 case C2S_info.Basic:
-                    data.basic = Basic(player, balances, purchases, players.CheckInState(player.Uid));
+                    data.basic = Basic(player, balances, purchases, players.CheckInState(player.Uid), players.InviteClaims(player.Uid));
                     break;
                 case C2S_info.Personal:
                     data.personal = Personal(players, player, log);
                     break;
                 case C2S_info.Invite:
-                    data.invite = new Invite { code = player.InviteCode, friends = [], history = [], tasks = new Tasks { tasks = [] } };
+                    data.invite = new Invite { code = player.InviteCode, count = players.InviteSummary(player.Uid).count, friends = [], history = [], tasks = new Tasks { tasks = [] } };
                     break;
                 case C2S_info.InviteWakeup:
-                    data.invite_wakeup = InviteWakeup();
+                    data.invite_wakeup = InviteWakeup(players, player);
                     break;
                 case C2S_info.Gifts:
                     data.gifts = RedeemRecords.Gifts(players, player.Uid);
@@ -83,7 +87,7 @@ internal static class AccountBlocks
                     data.paypal_trial = new PayPalTrialInfo();
                     break;
                 case "rank_commision":
-                    data.rank_commision = [];
+                    data.rank_commision = players.Commissions(player.Uid);
                     break;
                 case "redeem_spec_coin_history":
                     data.redeem_spec_coin_history = [];

@@ -20,5 +20,6 @@ internal static class ServerHandlers
         CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
         PayActivityHandler.Register(registry);
+        InviteHandler.Register(registry);
     }
 }

@@ -76,6 +76,17 @@ internal sealed class PlayerDatabase : IDisposable
         );
         CREATE INDEX redeems_uid ON redeems (uid, kind);
         """,
+        """
+        CREATE TABLE invites (
+            uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
+            inviter TEXT NOT NULL REFERENCES players (uid),
+            time INTEGER NOT NULL,
+            commission INTEGER NOT NULL,
+            pending INTEGER NOT NULL,
+            woken_day INTEGER NOT NULL
+        );
+        CREATE INDEX invites_inviter ON invites (inviter);
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -11,6 +11,9 @@ internal sealed partial class PlayerStore(PlayerDatabase database, TimeProvider 
 {
     private const int MaxIdLength = 64;
     private const int MaxDeviceIdLength = 128;
+    /// <summary>The length of a new invitation code: the client's invitation screen takes codes of exactly this length.</summary>
+    public const int InviteCodeLength = 7;
+
     private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     private const string Columns = "uid, device_id, reg_time, login_cnt, login_days, last_login_time, invite_code, preferences, game_data";
@@ -123,5 +126,5 @@ internal sealed partial class PlayerStore(PlayerDatabase database, TimeProvider 
 
     private static string NewUid() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
-    private static string NewInviteCode() => RandomNumberGenerator.GetString(InviteAlphabet, 8);
+    private static string NewInviteCode() => RandomNumberGenerator.GetString(InviteAlphabet, InviteCodeLength);
 }

@@ -339,8 +339,8 @@ public sealed class RunEndResetTests
             static () => IStartupPopupFacts.Current = new StartupPopupFacts(),
             static () => Assert.Null(IStartupPopupFacts.Current)),
         ["GameUtil"] = (
-            static () => { GameUtil.inviteIds.Add(1); GameUtil.seenCardIds.Add(2); },
-            static () => { Assert.Empty(GameUtil.inviteIds); Assert.Empty(GameUtil.seenCardIds); }),
+            static () => { GameUtil.inviteIds.Add(1); GameUtil.seenCardIds.Add(2); GameUtil.claimedInviteTierIds.Add(3); },
+            static () => { Assert.Empty(GameUtil.inviteIds); Assert.Empty(GameUtil.seenCardIds); Assert.Empty(GameUtil.claimedInviteTierIds); }),
         ["RewardScreens"] = (
             static () =>
             {

@@ -45,7 +45,7 @@ public sealed class LoginTests
         Assert.Matches("^[0-9a-f]{16}$", data.uid);
         Assert.Equal(1, data.login_cnt);
         Assert.Equal(1, data.login_days);
-        Assert.Matches("^[A-Z2-9]{8}$", data.invite_code);
+        Assert.Matches("^[A-Z2-9]{7}$", data.invite_code);
         Assert.Equal((int)Now.ToUnixTimeSeconds(), data.now);
         Assert.Equal(data.now, data.reg_time);
 

@@ -1,23 +1,41 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.WakeUp;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class WakeUpRuleUICtrl : BaseUICtrl
+/// <summary>Opens and closes the wake-up rules popup.</summary>
+public sealed class WakeUpRuleUICtrl : SingleViewUICtrl<WakeUpRuleUI>
 {
+    private readonly Action<object?> _open;
+    private readonly Action<object?> _close;
+
+    public WakeUpRuleUICtrl()
+    {
+        _open = OpenUI;
+        _close = CloseUI;
+    }
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenWakeUpRuleUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseWakeUpRuleUI;
+
+    protected override WakeUpRuleUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenWakeUpRuleUI, _open);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseWakeUpRuleUI, _close);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenWakeUpRuleUI, _open);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseWakeUpRuleUI, _close);
     }
 }

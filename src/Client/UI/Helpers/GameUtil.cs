@@ -30,9 +30,13 @@ public static class GameUtil
     {
         inviteIds.Clear();
         seenCardIds.Clear();
+        claimedInviteTierIds.Clear();
     });
 
     public static readonly List<int> inviteIds = [];
+
+    /// <summary>Invite tiers whose payout the server took in this run, before its history lists them.</summary>
+    public static readonly List<int> claimedInviteTierIds = [];
     public static readonly List<int> seenCardIds = [];
 
     public static DateTime GetNowDateTime() => Channel.current?.GetBuildType() switch
