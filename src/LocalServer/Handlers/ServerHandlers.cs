@@ -21,5 +21,6 @@ internal static class ServerHandlers
         RedeemHandler.Register(registry);
         PayActivityHandler.Register(registry);
         InviteHandler.Register(registry);
+        PhoneAndTrialHandler.Register(registry);
     }
 }
