@@ -1,0 +1,8 @@
+namespace FruitMerge.Client.Cashout.Redeem;
+
+/// <summary>The special-coin PayPal cash-out, its amount and the address it goes to.</summary>
+public sealed class RedeemLoginMsgDataC
+{
+    public string? email;
+    public double amount;
+}
