@@ -14,7 +14,7 @@ public class com_payPal : GComponent
 {
     public const string URL = "ui://r8xxqyvyczgd1m";
 
-    public GTextField text1 { get; private set; } = null!;
+    public GRichTextField richText1 { get; private set; } = null!;
 
     /// <summary>A new object of the component; null when its package is not loaded.</summary>
     public static com_payPal? CreateInstance() => (com_payPal?)UIPackage.CreateObject("C503_redeem", "com_payPal");
@@ -22,6 +22,6 @@ public class com_payPal : GComponent
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        text1 = (GTextField)GetChildAt(1);
+        richText1 = (GRichTextField)GetChildAt(1);
     }
 }
