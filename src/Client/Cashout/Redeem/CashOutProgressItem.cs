@@ -37,7 +37,7 @@ public sealed class CashOutProgressItem : BaseListItem<C503_redeem.com_payPal>
     {
         if (View is { } view && Row is { } row)
         {
-            view.text1.text = RowText(row);
+            view.richText1.text = RowText(row);
         }
     }
 
