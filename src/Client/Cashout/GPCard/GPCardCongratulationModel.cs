@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.GPCard;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The Google Play reward pop-up keeps nothing of its own: its state lives in <see cref="GPCardExchangeModel"/>.</summary>
 public sealed class GPCardCongratulationModel : BaseModel
 {
     protected override void OnInit()

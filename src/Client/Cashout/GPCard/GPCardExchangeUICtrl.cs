@@ -1,23 +1,49 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Config.Tables;
+using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Cashout.GPCard;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class GPCardExchangeUICtrl : BaseUICtrl
+/// <summary>Opens the Google Play card balance view; its tips button explains why the balance cannot be exchanged yet.</summary>
+public sealed class GPCardExchangeUICtrl : SingleViewUICtrl<GPCardExchangeUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenGPCardExchangeUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseGPCardExchangeUI;
+
+    public override void OpenUI(object? argument)
+    {
+        // a view the UI manager closed by itself is forgotten first
+        if (View is { IsClosed: true })
+        {
+            base.CloseUI(null);
+        }
+
+        base.OpenUI(argument);
+    }
+
+    public static void ShowTips() => InfoHelper.Instance.ShowTipsText(AppCommonVOStatic.gpCardTips);
+
+    public void Close() => CloseUI(null);
+
+    protected override GPCardExchangeUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenGPCardExchangeUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseGPCardExchangeUI, CloseUI);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenGPCardExchangeUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseGPCardExchangeUI, CloseUI);
     }
 }

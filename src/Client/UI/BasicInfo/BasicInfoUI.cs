@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FruitMerge.Client.Cashout.GPCard;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework;
 using FruitMerge.Client.Framework.Dispatch;
@@ -242,12 +243,13 @@ public abstract class BasicInfoUI : BaseUI
         }
     }
 
-    // the balance itself comes with the Google Play card exchange, which holds it
+    // the balance is kept by the Google Play card exchange
     private void RefreshGooglePlayText()
     {
         if (GooglePlayText is not null)
         {
-            GooglePlayText.text = "$ " + 0d.ToString("F2", CultureInfo.InvariantCulture);
+            var model = ModuleMgr.Instance.GetModel(ModelNames.GPCardExchangeModel) as GPCardExchangeModel;
+            GooglePlayText.text = GPCardExchangeUI.BalanceText(model?.GetBalance() ?? 0f);
         }
     }
 

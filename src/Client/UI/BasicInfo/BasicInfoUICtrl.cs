@@ -72,6 +72,7 @@ public sealed class BasicInfoUICtrl : BaseUICtrl
         ModelDispatcher!.AddListener(ModelMsg.CreditChanged, OnDiamond);
         ModelDispatcher.AddListener(ModelMsg.UsdChanged, OnCash);
         ModelDispatcher.AddListener(ModelMsg.GPCardCongratulationClosed, OnGooglePlay);
+        ModelDispatcher.AddListener(ModelMsg.GPCardBalanceChanged, OnGooglePlay);
     }
 
     protected override void RemoveListener()
@@ -87,6 +88,7 @@ public sealed class BasicInfoUICtrl : BaseUICtrl
         ModelDispatcher!.RemoveListener(ModelMsg.CreditChanged, OnDiamond);
         ModelDispatcher.RemoveListener(ModelMsg.UsdChanged, OnCash);
         ModelDispatcher.RemoveListener(ModelMsg.GPCardCongratulationClosed, OnGooglePlay);
+        ModelDispatcher.RemoveListener(ModelMsg.GPCardBalanceChanged, OnGooglePlay);
     }
 
     private void RefreshUnlessFlying(Action<BasicInfoUI> refresh)
