@@ -65,10 +65,10 @@ internal static class AccountBlocks
                     data.invite_wakeup = InviteWakeup();
                     break;
                 case C2S_info.Gifts:
-                    data.gifts = [];
+                    data.gifts = RedeemRecords.Gifts(players, player.Uid);
                     break;
                 case C2S_info.RedeemCashes:
-                    data.redeem_cashes = [];
+                    data.redeem_cashes = RedeemRecords.Cashes(players, player.Uid);
                     break;
                 case C2S_info.Credits:
                     data.credits = [];

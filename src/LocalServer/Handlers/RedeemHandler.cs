@@ -38,6 +38,43 @@ internal static class RedeemHandler
         registry.On<C2S_redeem_cash, S2C_redeem_cash>(RedeemCash);
         registry.On<C2S_redeem, S2C_redeem>(RedeemGift);
         registry.On<C2S_redeem_history, S2C_redeem_history>(History);
+        registry.On<C2S_credit2USD, S2C_credit2USD>(CreditToUsd);
+    }
+
+    /// <summary>The provider of a gift of the catalogue; empty for an unknown id.</summary>
+    public static string ProviderOf(int id) =>
+        Catalogue.FirstOrDefault(group => group.Gifts.Any(g => g.Id == id)).Provider ?? string.Empty;
+
+    /// <summary>The type of a gift of the catalogue; empty for an unknown id.</summary>
+    public static string TypeOf(int id) =>
+        Catalogue.SelectMany(static group => group.Gifts).FirstOrDefault(g => g.Id == id).Type ?? string.Empty;
+
+    // whole exchange steps only: the credits go and their cash comes in one transaction
+    private static S2C_credit2USD CreditToUsd(C2S_credit2USD request, RequestContext context)
+    {
+        var credit = request.data?.credit ?? 0;
+        var rate = ServerConfig.CreditExchangeRate;
+        if (credit <= 0 || credit % rate != 0)
+        {
+            return new S2C_credit2USD { err = NoAmount };
+        }
+
+        // one step is one dollar; the client shows it in its currency
+        var usd = credit / rate;
+        var uid = context.Session.Uid!;
+        var after = context.Players.Database.Write((db, tx) =>
+        {
+            using var update = db.CreateCommand();
+            update.Transaction = tx;
+            update.CommandText = "UPDATE players SET credit = credit - $credit, usd = usd + $usd WHERE uid = $uid AND credit >= $credit RETURNING usd;";
+            update.Parameters.AddWithValue("$credit", credit);
+            update.Parameters.AddWithValue("$usd", usd);
+            update.Parameters.AddWithValue("$uid", uid);
+            return update.ExecuteScalar() is double balance ? balance : (double?)null;
+        });
+        return after is { } balance
+            ? new S2C_credit2USD { data = new S2C_credit2USD_data { USD = balance } }
+            : new S2C_credit2USD { err = NotEnough };
     }
 
     public static S2C_gift_list GiftList(string? country)
