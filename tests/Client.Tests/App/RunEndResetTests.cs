@@ -354,8 +354,8 @@ public sealed class RunEndResetTests
             static () => { MainCtrl.Instance = new MainCtrl(); MoneyCtrl.Instance = new MoneyCtrl(); },
             static () => { Assert.Null(MainCtrl.Instance); Assert.Null(MoneyCtrl.Instance); }),
         ["DrawAndCollectionCtrls"] = (
-            static () => { new FruitMerge.Client.Features.Draw.DrawCtrl().Init(); FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance = new(); },
-            static () => { Assert.Null(FruitMerge.Client.Features.Draw.DrawCtrl.Instance); Assert.Null(FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance); }),
+            static () => { new FruitMerge.Client.Features.Draw.DrawCtrl().Init(); FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance = new(); FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance = new(); },
+            static () => { Assert.Null(FruitMerge.Client.Features.Draw.DrawCtrl.Instance); Assert.Null(FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance); Assert.Null(FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance); }),
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),

@@ -10,6 +10,7 @@ using FruitMerge.Client.Framework.Proto;
 using FruitMerge.Client.Net.Protocol;
 using FruitMerge.Client.Tests.App;
 using FruitMerge.Client.Tests.Data;
+using FruitMerge.Client.UI.Guidance;
 using FruitMerge.Client.UI.Main;
 using FruitMerge.Client.UI.Reward;
 using FruitMerge.Client.Util;
@@ -209,4 +210,36 @@ public sealed class TurntableScreenTests : IDisposable
     private static int EmptyPips(TurntableUI screen) =>
         Enumerable.Range(0, screen.SpinComponent!.list10.numChildren)
             .Count(i => ((NM_spin.com_spinSmall)screen.SpinComponent.list10.GetChildAt(i)).c0.selectedIndex == TurntableUI.EmptyPipPage);
+
+    [Fact]
+    public void A_guided_player_is_led_to_the_spin_button_and_the_free_spin_ends_group_3()
+    {
+        var steps = new List<GuidanceStepRecord>();
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.OpenGuidanceUI, p =>
+        {
+            if (p is GuidanceStepRecord step && step.groupId == TurntableCtrl.GuideGroup)
+            {
+                steps.Add(step);
+            }
+        });
+        PreferencesMgr.Instance.SetIsNeedGuidance(true);
+        PreferencesMgr.Instance.GetGuidanceGroup().AddRange([1, 2]);
+        var energy = PreferencesMgr.Instance.GetPower_turntable();
+
+        var screen = OpenFromLobby();
+        for (var i = 0; i < 4 && steps.Count > 0 && steps[^1].callback is { } next; i++)
+        {
+            next();
+        }
+
+        var energyMode = screen.Model!.GetCostType() == TurntableModel.CostEnergy;
+        Assert.Equal(energyMode ? new[] { 10, 11, 12, 13 } : [10, 12, 13], steps.Select(static s => s.guidanceId));
+        Assert.Same(screen.SpinComponent!.btn_spin, steps[^1].target);
+        Assert.True(steps[^1].showHand);
+
+        screen.SpinComponent.btn_spin.FireClick();
+        Wait(0.5f);
+        Assert.Contains(TurntableCtrl.GuideGroup, PreferencesMgr.Instance.GetGuidanceGroup());
+        Assert.Equal(energy, PreferencesMgr.Instance.GetPower_turntable());
+    }
 }
