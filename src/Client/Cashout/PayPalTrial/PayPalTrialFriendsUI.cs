@@ -82,7 +82,12 @@ public sealed class PayPalTrialFriendsUI : BaseUI
     {
         if (_itemCache is { } cache && _trialModel?.Friends is { } friends && index < friends.Count)
         {
-            cache.Get(cell).SetData(ToFriendInfo(friends[index]));
+            var item = cache.Get(cell);
+            item.SetData(ToFriendInfo(friends[index]));
+            if (item.View is { } row)
+            {
+                row.button2.title = "Wake Up";
+            }
         }
     }
 }

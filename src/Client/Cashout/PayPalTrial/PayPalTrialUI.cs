@@ -133,7 +133,8 @@ public sealed class PayPalTrialUI : BaseUI
         info.ShowMask = true;
     }
 
-    protected override void OnInit() => _model = _ctrl.Model;
+    // runs inside the base constructor, before this view's own fields are set
+    protected override void OnInit() => _model = ModuleMgr?.GetModel(ModelNames.PayPalTrialModel) as PayPalTrialModel;
 
     protected override void OnBind()
     {

@@ -40,7 +40,8 @@ public sealed class CountryListDialogUI : BaseUI
     {
         info.PackageName = "CS612_amazon_sns";
         info.ComponentName = "com_list_dialog";
-        info.Layer = UILayer.Top;
+        // above the phone number screen that opens it
+        info.Layer = UILayer.Highest;
         info.ShowMask = true;
         info.ClickMaskToClose = true;
     }

@@ -68,6 +68,16 @@ public sealed class GetVerifyCodeUI : BaseUI
 
     internal static void WireLinks(GObject terms, GObject privacy)
     {
+        if (terms is CS612_amazon_sns.btn_terms t)
+        {
+            t.text0.text = "Terms of Service";
+        }
+
+        if (privacy is CS612_amazon_sns.btn_privacy p)
+        {
+            p.text0.text = "Privacy Policy";
+        }
+
         terms.onClick.Set(static () => Channel.current?.OpenWebPage(AppCommonVOStatic.ServiceAgreement));
         privacy.onClick.Set(static () => Channel.current?.OpenWebPage(AppCommonVOStatic.PrivacyPolicyLink));
     }
@@ -95,6 +105,8 @@ public sealed class GetVerifyCodeUI : BaseUI
         }
 
         root.loader2.onClick.Set(() => UICtrlDispatcher!.Dispatch(UICtrlMsg.OpenCountryListDialogUI, null));
+        root.btn_send_sms.title = "Send code";
+        root.input4.promptText = "Phone number";
         root.btn_send_sms.onClick.Set(() => _ctrl.SendCode(root.input4.text));
         root.input4.onChanged.Set(OnPhoneChanged);
         WireLinks(root.btn_terms, root.btn_privacy);

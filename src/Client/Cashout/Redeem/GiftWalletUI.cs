@@ -44,6 +44,7 @@ public sealed class GiftWalletUI : BaseUI
             return;
         }
 
+        root.button1.title = "Close";
         root.button1.onClick.Clear();
         root.button1.onClick.Add(() => _ctrl.CloseUI(null));
         _items = new ObjectCache<GObject, RedeemRecordItem>(static cell => new RedeemRecordItem((GComponent)cell));

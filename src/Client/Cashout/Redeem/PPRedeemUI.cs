@@ -45,6 +45,10 @@ public sealed class PPRedeemUI : BaseUI
         body.text3.text = _ctrl.GetLimitText();
         body.text9.text = _ctrl.GetBalanceText();
         body.text5.text = _ctrl.GetCashLine();
+        root.button3.title = "Close";
+        body.button6.title = "Close";
+        body.button17.title = "Redeem";
+        body.button19.title = "Wallet";
         root.button3.onClick.Set(() => _ctrl.CloseUI(null));
         body.button6.onClick.Set(() => _ctrl.CloseUI(null));
         body.button19.onClick.Set(() => UICtrlDispatcher!.Dispatch(UICtrlMsg.OpenGiftWalletUI, (int)GiftWalletKind.specCoin));

@@ -43,6 +43,7 @@ public sealed class RedeemRecordItem : BaseListItem<C503_redeem.com_giftWalletIt
 
         view.text1.text = TimeMgr.Instance.FormatDay(TimeMgr.Instance.SecondsToDateTime(record.Time));
         view.text2.text = record.Title;
+        view.text3.text = string.Empty;
         if (StatusPage(record.Status) is { } page && page < view.c0.pageCount)
         {
             view.c0.selectedIndex = page;

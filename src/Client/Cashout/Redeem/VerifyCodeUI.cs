@@ -50,6 +50,8 @@ public sealed class VerifyCodeUI : BaseUI
         var number = argument as string ?? string.Empty;
         root.richText1.text = Prompt(number);
         GetVerifyCodeUI.WireLinks(root.btn_terms, root.btn_privacy);
+        root.input3.promptText = "Code";
+        root.button4.title = "Verify";
         root.input3.RequestFocus();
         root.button4.onClick.Set(() => _ctrl.VerifyCode(number, (root.input3.text ?? string.Empty).Trim()));
     }
