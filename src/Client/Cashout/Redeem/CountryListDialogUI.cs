@@ -7,8 +7,6 @@ namespace FruitMerge.Client.Cashout.Redeem;
 /// <summary>The country list, scrolled so the selected country's calling code comes first.</summary>
 public sealed class CountryListDialogUI : BaseUI
 {
-    public const float RowHeight = 50f;
-
     private List<VerifyCodeEntry> _countries = [];
     private ObjectCache<GObject, CountryListItem>? _items;
 
@@ -61,7 +59,8 @@ public sealed class CountryListDialogUI : BaseUI
         list.SetVirtual();
         list.itemRenderer = RenderItem;
         list.numItems = _countries.Count;
-        list.scrollPane.posY = RowsBefore(_countries, GetVerifyCodeUICtrl.selectedCountry) * RowHeight;
+        // the selected country's first namesake by calling code comes first, whatever a row's height
+        list.ScrollToView(RowsBefore(_countries, GetVerifyCodeUICtrl.selectedCountry), false, true);
     }
 
     protected override void OnClose() => _items?.Dispose();

@@ -150,6 +150,8 @@ public sealed class WalletScreenShotTests(ITestOutputHelper output)
             Post(UICtrlMsg.ClosePPRedeemUI, null);
             Step(30);
 
+            Post(UICtrlMsg.OpenPayPalTrialUI, null);
+            Assert.Equal("( 2/3 )", ((PayPalTrialUICtrl)ctrls[4]).View?.Root?.text15.text);
             Shot("paypal-trial");
             Post(UICtrlMsg.OpenPayPalTrialFriendsUI, null);
             Shot("paypal-trial-friends");
