@@ -248,6 +248,11 @@ public sealed class PayPalTrialUI : BaseUI
         StopAdCooldown();
         if (_model is not { } model || model.NextAdTime - model.Now() < 0)
         {
+            if (Root is { } root)
+            {
+                root.text23.text = string.Empty;
+            }
+
             return;
         }
 
