@@ -28,6 +28,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly PlayerDatabase _database;
     private readonly PlayerStore _players;
     private readonly MessageRouter _router;
+    private readonly SessionHub _hub = new();
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly CancellationTokenSource _stopping = new();
@@ -167,7 +168,7 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
         var session = new ClientSession(Interlocked.Increment(ref _sockets));
-        var context = new RequestContext(session, _players, _clock, _log);
+        var context = new RequestContext(session, _players, _clock, _log, _hub);
         await SocketConnection.RunAsync(socket, _router, context, _stopping.Token, http.RequestAborted).ConfigureAwait(false);
     }
 

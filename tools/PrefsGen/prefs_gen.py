@@ -104,7 +104,7 @@ def main():
             coll.append(f"    public void {save}() => SaveCollection(GameDataKeys.{n}, Get{cap(n)}());\n\n")
 
     mgr = [HEADER,
-           "using System.Text.Json.Nodes;\nusing FruitMerge.Client.Cashout.Large;\nusing FruitMerge.Client.Framework.Dispatch;\nusing FruitMerge.Client.Util.Numbers;\n\n",
+           "using FruitMerge.Client.Cashout.IAP;\nusing FruitMerge.Client.Cashout.Large;\nusing FruitMerge.Client.Framework.Dispatch;\nusing FruitMerge.Client.Util.Numbers;\n\n",
            "namespace FruitMerge.Client.Data;\n\n",
            "public sealed partial class PreferencesMgr\n{\n",
            *cached, "\n", *getset, *coll,

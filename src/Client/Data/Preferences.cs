@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using FruitMerge.Client.Cashout.IAP;
 using FruitMerge.Client.Cashout.Large;
 
 namespace FruitMerge.Client.Data;
@@ -7,10 +7,6 @@ namespace FruitMerge.Client.Data;
 /// The player record: progress and per-feature state, kept by the server and mirrored field by field. Field names
 /// are the JSON keys on the wire and in the local cache; fields left null are created on first use by their getter.
 /// </summary>
-/// <remarks>
-/// The IAP card records (<c>iapCardDic</c>, <c>iapCardRecords</c>) are kept as their JSON objects until the IAP
-/// card types exist, so whatever the server stored in them goes back unchanged.
-/// </remarks>
 public sealed class Preferences
 {
     public int stage = 1;
@@ -72,8 +68,8 @@ public sealed class Preferences
     public bool isIAPExchangeVIP;
     public bool isIAPNewCardRecord;
     public bool isIAPNewRewardRecord;
-    public Dictionary<int, JsonObject>? iapCardDic = new();
-    public List<JsonObject>? iapCardRecords = new();
+    public Dictionary<int, IAPCardData_Ref>? iapCardDic = new();
+    public List<IAPCardRecord>? iapCardRecords = new();
     public List<IAPRewardRecord>? iapRewardRecords = new();
     public int vipUIOpen;
     public List<int>? guidanceGroup = new();

@@ -1,5 +1,5 @@
 // Written by tools/PrefsGen from the fields of Preferences.cs: edit those, then run the tool.
-using System.Text.Json.Nodes;
+using FruitMerge.Client.Cashout.IAP;
 using FruitMerge.Client.Cashout.Large;
 using FruitMerge.Client.Framework.Dispatch;
 using FruitMerge.Client.Util.Numbers;
@@ -1469,11 +1469,11 @@ public sealed partial class PreferencesMgr
 
     public void SaveCardLargeDic() => SaveCollection(GameDataKeys.card_largeDic, GetCard_largeDic());
 
-    public Dictionary<int, JsonObject> GetIapCardDic() => _record.iapCardDic ??= new();
+    public Dictionary<int, IAPCardData_Ref> GetIapCardDic() => _record.iapCardDic ??= new();
 
     public void SaveIapCardDic() => SaveCollection(GameDataKeys.iapCardDic, GetIapCardDic());
 
-    public List<JsonObject> GetIapCardRecords() => _record.iapCardRecords ??= new();
+    public List<IAPCardRecord> GetIapCardRecords() => _record.iapCardRecords ??= new();
 
     public void SaveIapCardRecords() => SaveCollection(GameDataKeys.iapCardRecords, GetIapCardRecords());
 

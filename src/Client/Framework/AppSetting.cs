@@ -76,6 +76,11 @@ public static class AppSetting
     /// <summary>The product's title.</summary>
     public static string DisplayName { get; private set; } = string.Empty;
 
+    /// <summary>The gift-card vendor's shop page the purchase exchange links to.</summary>
+    public static string GiftShopUrl { get; private set; } = DefaultGiftShopUrl;
+
+    public const string DefaultGiftShopUrl = "https://www.amazon.com/gift-cards";
+
     /// <summary>The game servers' addresses, without path: absolute "ws://" or "wss://" URLs.</summary>
     public static IReadOnlyList<string> ServerUrls { get; private set; } = [];
 
@@ -161,6 +166,7 @@ public static class AppSetting
         CrashReportIosId = Read(json, "crashReportIosId", CrashReportIosId);
         WeakNetwork = Read(json, "weakNetwork", WeakNetwork);
         DisplayName = Read(json, "displayName", DisplayName);
+        GiftShopUrl = Read(json, "giftShopUrl", GiftShopUrl);
         SdkId1 = ReadSdkId(json, "sdkId1", SdkId1);
         SdkId2 = ReadSdkId(json, "sdkId2", SdkId2);
         SecondSwitch = Read(json, "secondSwitch", SecondSwitch);
@@ -345,6 +351,7 @@ public static class AppSetting
         CrashReportIosId = string.Empty;
         WeakNetwork = false;
         DisplayName = "Fruit Merge";
+        GiftShopUrl = DefaultGiftShopUrl;
         ServerUrls = DefaultServerUrls;
         ServerHost = "127.0.0.1";
         TestServerTag = string.Empty;

@@ -40,11 +40,22 @@ internal static class ServerConfig
         },
         invite = new ConfigInvite { credit = 100, USD = 0.5, invited_credit = 50 },
         client = new ConfClient { task_center = new TaskCenter() },
-        reward = [],
-        shop = [],
+        reward =
+        [
+            new RaffleReward { number = 1, type = 3, value = 50, probability = 0.05f },
+            new RaffleReward { number = 2, type = 3, value = 10, probability = 0.13f },
+            new RaffleReward { number = 3, type = 2, value = 500, probability = 0.27f },
+            new RaffleReward { number = 4, type = 2, value = 100, probability = 0.55f },
+        ],
+        shop =
+        [
+            new RaffleTicket { price = 100, tickets = 1 },
+            new RaffleTicket { price = 450, tickets = 5 },
+            new RaffleTicket { price = 800, tickets = 10 },
+        ],
         daily_free = 1,
-        sale_rate = 1,
-        sale_max = 1,
+        sale_rate = 0.1f,
+        sale_max = 0.3f,
         ad_cnt = 3,
         ad_wait_time = 30,
         paypal_trial = new PayPalTrialConf

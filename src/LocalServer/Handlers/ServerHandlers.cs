@@ -19,7 +19,9 @@ internal static class ServerHandlers
         PersonalHandler.Register(registry);
         CheckInHandler.Register(registry);
         RedeemHandler.Register(registry);
+        GiftOrderHandler.Register(registry);
         PayActivityHandler.Register(registry);
+        RaffleHandler.Register(registry);
         InviteHandler.Register(registry);
         PhoneAndTrialHandler.Register(registry);
     }

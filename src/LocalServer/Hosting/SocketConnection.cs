@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using FruitMerge.LocalServer.Protocol;
 using Microsoft.Extensions.Logging;
 
@@ -33,9 +34,17 @@ internal sealed class SocketConnection
     public static async Task RunAsync(WebSocket socket, MessageRouter router, RequestContext context, CancellationToken stopping, CancellationToken aborted)
     {
         var connection = new SocketConnection(socket, router, context);
-        await using (stopping.Register(() => _ = connection.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping")))
+        context.Hub.Join(context.Session, text => connection.PushAsync(text, aborted));
+        try
         {
-            await connection.ServeAsync(aborted).ConfigureAwait(false);
+            await using (stopping.Register(() => _ = connection.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping")))
+            {
+                await connection.ServeAsync(aborted).ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            context.Hub.Leave(context.Session);
         }
     }
 
@@ -72,6 +81,12 @@ internal sealed class SocketConnection
                 {
                     await SendAsync(reply, aborted).ConfigureAwait(false);
                 }
+
+                // what the server tells of itself follows the reply that caused it
+                while (_context.Pushes.TryDequeue(out var push))
+                {
+                    await SendAsync(JsonSerializer.Serialize(push, push.GetType(), ServerJson.Options), aborted).ConfigureAwait(false);
+                }
             }
         }
         catch (Exception ex) when (ex is WebSocketException or OperationCanceledException)
@@ -107,6 +122,19 @@ internal sealed class SocketConnection
         {
             _context.Log.LogError(ex, "[LocalServer]a message on socket {Socket} failed", _context.Session.Number);
             return ExceptReply.Write(0, ErrorTexts.ServerError);
+        }
+    }
+
+    // a push shares the one-frame-at-a-time gate with the replies; a socket that went away drops it
+    private async Task PushAsync(string text, CancellationToken aborted)
+    {
+        try
+        {
+            await SendAsync(text, aborted).ConfigureAwait(false);
+        }
+        catch (Exception ex) when (ex is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            _context.Log.LogDebug("[LocalServer]a push to socket {Socket} was dropped: {Reason}", _context.Session.Number, ex.Message);
         }
     }
 

@@ -77,6 +77,54 @@ internal sealed class PlayerDatabase : IDisposable
         CREATE INDEX redeems_uid ON redeems (uid, kind);
         """,
         """
+        CREATE TABLE raffle_pool (
+            id INTEGER PRIMARY KEY CHECK (id = 1),
+            number INTEGER NOT NULL,
+            reveal_time INTEGER NOT NULL
+        );
+        INSERT INTO raffle_pool (id, number, reveal_time) VALUES (1, 1, 0);
+        CREATE TABLE raffle_players (
+            uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
+            pool INTEGER NOT NULL,
+            tickets INTEGER NOT NULL,
+            free_day INTEGER NOT NULL,
+            ad_day INTEGER NOT NULL,
+            ad_used INTEGER NOT NULL,
+            last_ad_time INTEGER NOT NULL,
+            buy0 INTEGER NOT NULL,
+            buy1 INTEGER NOT NULL,
+            buy2 INTEGER NOT NULL,
+            rank INTEGER NOT NULL,
+            prize_type INTEGER NOT NULL,
+            prize INTEGER NOT NULL,
+            unclaimed INTEGER NOT NULL
+        );
+        CREATE TABLE raffle_history (
+            number INTEGER PRIMARY KEY NOT NULL,
+            uid TEXT NOT NULL,
+            revealed_time INTEGER NOT NULL,
+            tickets INTEGER NOT NULL,
+            prize INTEGER NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE gift_orders (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid TEXT NOT NULL REFERENCES players (uid),
+            gift_conf_id INTEGER NOT NULL,
+            type TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            amount REAL NOT NULL,
+            cost REAL NOT NULL,
+            cost_type TEXT NOT NULL,
+            email TEXT NOT NULL,
+            state TEXT NOT NULL,
+            gift_code TEXT NOT NULL,
+            create_time INTEGER NOT NULL,
+            UNIQUE (uid, gift_conf_id)
+        );
+        """,
+        """
         CREATE TABLE invites (
             uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
             inviter TEXT NOT NULL REFERENCES players (uid),

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using FruitMerge.Client.App;
 using FruitMerge.Client.Assets;
 using FruitMerge.Client.Cashout.Common;
+using FruitMerge.Client.Cashout.IAP;
 using FruitMerge.Client.Config;
 using FruitMerge.Client.Config.Tables;
 using FruitMerge.Client.Data;
@@ -49,6 +50,8 @@ public sealed class RunEndResetTests
     private static readonly Action<object?> Listener = static _ => { };
 
     private static readonly Func<BaseC2SJsonProto, Task<BaseS2CJsonProto>> ScriptedRpc = static _ => Task.FromResult<BaseS2CJsonProto>(new S2C_redeem());
+    private static readonly Func<BaseC2SJsonProto, bool> ScriptedPlain = static _ => true;
+    private static readonly Func<int, int, int> ScriptedDraw = static (min, _) => min;
 
     private static object? _lastTable;
 
@@ -305,6 +308,14 @@ public sealed class RunEndResetTests
         ["ExchangeSeams"] = (
             static () => ExchangeSeams.SendRpc = ScriptedRpc,
             static () => Assert.NotSame(ScriptedRpc, ExchangeSeams.SendRpc)),
+        ["IAPExchangeSeams"] = (
+            static () => { IAPExchangeSeams.SendPlain = ScriptedPlain; IAPCardDataHelper.Draw = ScriptedDraw; IAPExchangeRedSpot.Init(); },
+            static () =>
+            {
+                Assert.NotSame(ScriptedPlain, IAPExchangeSeams.SendPlain);
+                Assert.NotSame(ScriptedDraw, IAPCardDataHelper.Draw);
+                Assert.False(IAPExchangeRedSpot.IsListening);
+            }),
         ["ExchangeStatusCache"] = (
             static () => ExchangeStatusCache.Init(),
             static () => Assert.False(ExchangeStatusCache.IsWatching)),
@@ -385,6 +396,22 @@ public sealed class RunEndResetTests
         ["GuidanceUI"] = (
             static () => GuideHandField().SetValue(null, new FruitMerge.Engine.Core.SceneObject("hand").AddComponent<FruitMerge.Engine.Animation.SkeletonAnimation>()),
             static () => Assert.Null(GuideHandField().GetValue(null))),
+        ["DayExchange"] = (
+            static () =>
+            {
+                new FruitMerge.Client.Cashout.Day.Exchange_dayCtrl().Init();
+                new FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl().Init();
+                new FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl().Init();
+                Assert.NotNull(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl.Instance);
+                Assert.NotNull(LobbyGates.DayExchangeClosed);
+            },
+            static () =>
+            {
+                Assert.Null(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl.Instance);
+                Assert.Null(FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl.Instance);
+                Assert.Null(FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl.Instance);
+                Assert.Null(LobbyGates.DayExchangeClosed);
+            }),
         ["LargeCards"] = (
             static () =>
             {
@@ -402,6 +429,9 @@ public sealed class RunEndResetTests
                 Assert.Null(LargeDayStage.AmazonStageOver);
                 Assert.Null(ExchangeLargeRedDot.Model);
             }),
+        ["ActivityModel"] = (
+            static () => { new FruitMerge.Client.Features.Activity.ActivityModel().Init(); Assert.NotNull(FruitMerge.Client.Features.Activity.ActivityModel.Instance); },
+            static () => Assert.Null(FruitMerge.Client.Features.Activity.ActivityModel.Instance)),
         ["SingletonComponent"] = (
             static () => _ = ProbeSingleton.Instance,
             static () => Assert.False(ProbeSingleton.IsQuitting)),
@@ -453,6 +483,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(InterstitialCtrl))]
     [InlineData(typeof(InterstitialState))]
     [InlineData(typeof(IAPCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.Activity.ActivityModel))]
     [InlineData(typeof(IAPProductHelper))]
     [InlineData(typeof(StatisticCtrl))]
     [InlineData(typeof(TesselAndroid))]
@@ -529,6 +560,9 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FieldHooks))]
     [InlineData(typeof(FruitMerge.Client.UI.Guidance.GuidanceUI))]
     [InlineData(typeof(ExchangeSeams))]
+    [InlineData(typeof(IAPExchangeSeams))]
+    [InlineData(typeof(IAPCardDataHelper))]
+    [InlineData(typeof(IAPExchangeRedSpot))]
     [InlineData(typeof(ExchangeStatusCache))]
     [InlineData(typeof(Exchange_largeCtrl))]
     [InlineData(typeof(Exchange_amazon_largeCtrl))]
@@ -539,9 +573,21 @@ public sealed class RunEndResetTests
     [InlineData(typeof(ExchangeLargeRedDot))]
     [InlineData(typeof(ExchangeAmazonLargeRedDot))]
     [InlineData(typeof(LargeDayStage))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.Exchange_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.Exchange_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeCondition_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeCondition_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeDay_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeDay_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeConfirm_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeConfirm_amazon_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_dayCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Day.ExchangeAccount_amazon_dayCtrl))]
     [InlineData(typeof(TaskAchievementCtrl))]
     [InlineData(typeof(TaskAchievementHelper))]
     [InlineData(typeof(NM_AchievementUICtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.VIP.VIPCtrl))]
+    [InlineData(typeof(FruitMerge.Client.Features.VIP.VIPUI))]
     public void Each_known_static_enters_its_reset_once_its_type_is_used(Type owner)
     {
         RuntimeHelpers.RunClassConstructor(owner.TypeHandle);

@@ -1,15 +1,16 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>Registered for its screen's family; the screen's logic lives in its view and in the stage's ctrl.</summary>
 public sealed class ExchangeAccount_dayCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static ExchangeAccount_dayCtrl() => RunState.OnRunEnd(typeof(ExchangeAccount_dayCtrl), static () => Instance = null);
 
-    protected override void OnDispose()
-    {
-    }
+    public static ExchangeAccount_dayCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
 }

@@ -1,11 +1,10 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeAccount_dayUI : BaseUI
+/// <summary>The PayPal three-day exchange's account screen.</summary>
+public sealed class ExchangeAccount_dayUI : DayAccountScreen
 {
-    protected override void SetUIInfo(UIInfo info)
+    public ExchangeAccount_dayUI(ExchangeAccount_dayUICtrl uiCtrl)
+        : base(uiCtrl, DayStage.PayPal, "ExchangeAccount_dayUI")
     {
     }
 }

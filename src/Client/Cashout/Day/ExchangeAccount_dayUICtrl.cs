@@ -1,23 +1,12 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeAccount_dayUICtrl : BaseUICtrl
+/// <summary>Opens and closes the PayPal three-day account screen.</summary>
+public sealed class ExchangeAccount_dayUICtrl : DayUICtrl<ExchangeAccount_dayUI>
 {
-    protected override void OnInit()
+    public ExchangeAccount_dayUICtrl()
+        : base(DayStage.PayPal.OpenAccount, DayStage.PayPal.CloseAccount, false)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override ExchangeAccount_dayUI CreateView() => new(this);
 }

@@ -1,23 +1,12 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeCondition_amazon_dayUICtrl : BaseUICtrl
+/// <summary>Opens and closes the Amazon three-day condition screen.</summary>
+public sealed class ExchangeCondition_amazon_dayUICtrl : DayUICtrl<ExchangeCondition_amazon_dayUI>
 {
-    protected override void OnInit()
+    public ExchangeCondition_amazon_dayUICtrl()
+        : base(DayStage.Amazon.OpenCondition, DayStage.Amazon.CloseCondition, true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override ExchangeCondition_amazon_dayUI CreateView() => new(this);
 }

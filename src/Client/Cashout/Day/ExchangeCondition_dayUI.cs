@@ -1,11 +1,10 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeCondition_dayUI : BaseUI
+/// <summary>The PayPal three-day exchange's condition screen while its countdown runs.</summary>
+public sealed class ExchangeCondition_dayUI : DayConditionScreen
 {
-    protected override void SetUIInfo(UIInfo info)
+    public ExchangeCondition_dayUI(ExchangeCondition_dayUICtrl uiCtrl)
+        : base(uiCtrl, DayStage.PayPal, "ExchangeCondition_dayUI")
     {
     }
 }

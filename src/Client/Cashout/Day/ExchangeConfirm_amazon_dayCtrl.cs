@@ -1,15 +1,16 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>Registered for its screen's family; the screen's logic lives in its view and in the stage's ctrl.</summary>
 public sealed class ExchangeConfirm_amazon_dayCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static ExchangeConfirm_amazon_dayCtrl() => RunState.OnRunEnd(typeof(ExchangeConfirm_amazon_dayCtrl), static () => Instance = null);
 
-    protected override void OnDispose()
-    {
-    }
+    public static ExchangeConfirm_amazon_dayCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
 }

@@ -1,11 +1,10 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeConfirm_amazon_dayUI : BaseUI
+/// <summary>The Amazon three-day exchange's confirm screen.</summary>
+public sealed class ExchangeConfirm_amazon_dayUI : DayConfirmScreen
 {
-    protected override void SetUIInfo(UIInfo info)
+    public ExchangeConfirm_amazon_dayUI(ExchangeConfirm_amazon_dayUICtrl uiCtrl)
+        : base(uiCtrl, DayStage.Amazon, "ExchangeConfirm_amazon_dayUI")
     {
     }
 }

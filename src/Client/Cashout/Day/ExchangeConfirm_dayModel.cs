@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>Registered for its screen's family; it keeps nothing of its own.</summary>
 public sealed class ExchangeConfirm_dayModel : BaseModel
 {
     protected override void OnInit()

@@ -1,11 +1,10 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeConfirm_dayUI : BaseUI
+/// <summary>The PayPal three-day exchange's confirm screen.</summary>
+public sealed class ExchangeConfirm_dayUI : DayConfirmScreen
 {
-    protected override void SetUIInfo(UIInfo info)
+    public ExchangeConfirm_dayUI(ExchangeConfirm_dayUICtrl uiCtrl)
+        : base(uiCtrl, DayStage.PayPal, "ExchangeConfirm_dayUI")
     {
     }
 }

@@ -1,23 +1,12 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeConfirm_dayUICtrl : BaseUICtrl
+/// <summary>Opens and closes the PayPal three-day confirm screen.</summary>
+public sealed class ExchangeConfirm_dayUICtrl : DayUICtrl<ExchangeConfirm_dayUI>
 {
-    protected override void OnInit()
+    public ExchangeConfirm_dayUICtrl()
+        : base(DayStage.PayPal.OpenConfirm, DayStage.PayPal.CloseConfirm, true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override ExchangeConfirm_dayUI CreateView() => new(this);
 }

@@ -1,11 +1,10 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeDay_dayUI : BaseUI
+/// <summary>The PayPal three-day exchange's day screen while its countdown runs.</summary>
+public sealed class ExchangeDay_dayUI : DayCountScreen
 {
-    protected override void SetUIInfo(UIInfo info)
+    public ExchangeDay_dayUI(ExchangeDay_dayUICtrl uiCtrl)
+        : base(uiCtrl, DayStage.PayPal, "ExchangeDay_dayUI")
     {
     }
 }

@@ -1,23 +1,12 @@
-using FruitMerge.Client.Framework.Module;
-
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ExchangeDay_dayUICtrl : BaseUICtrl
+/// <summary>Opens and closes the PayPal three-day day screen.</summary>
+public sealed class ExchangeDay_dayUICtrl : DayUICtrl<ExchangeDay_dayUI>
 {
-    protected override void OnInit()
+    public ExchangeDay_dayUICtrl()
+        : base(DayStage.PayPal.OpenDay, DayStage.PayPal.CloseDay, true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override ExchangeDay_dayUI CreateView() => new(this);
 }

@@ -1,15 +1,14 @@
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.Day;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The PayPal three-day exchange's model: its state lives in the player record.</summary>
 public sealed class Exchange_dayModel : BaseModel
 {
-    protected override void OnInit()
-    {
-    }
+    public PreferencesMgr? Prefs { get; private set; }
 
-    protected override void OnDispose()
-    {
-    }
+    protected override void OnInit() => Prefs = PreferencesMgr.Instance;
+
+    protected override void OnDispose() => Prefs = null;
 }

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The Account screen's model: the screen keeps no state of its own here.</summary>
 public sealed class IAPExchangeAccountModel : BaseModel
 {
     protected override void OnInit()

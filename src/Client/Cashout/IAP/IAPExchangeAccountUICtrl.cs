@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeAccountUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeAccountUI"/>.</summary>
+public sealed class IAPExchangeAccountUICtrl : IAPUICtrl<IAPExchangeAccountUI>
 {
-    protected override void OnInit()
+    public IAPExchangeAccountUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeAccountUI, UICtrlMsg.CloseIAPExchangeAccountUI, null)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeAccountUI CreateView() => new(this);
 }

@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeCardRecordUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeCardRecordUI"/>.</summary>
+public sealed class IAPExchangeCardRecordUICtrl : IAPUICtrl<IAPExchangeCardRecordUI>
 {
-    protected override void OnInit()
+    public IAPExchangeCardRecordUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeCardRecordUI, UICtrlMsg.CloseIAPExchangeCardRecordUI, null)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeCardRecordUI CreateView() => new(this);
 }

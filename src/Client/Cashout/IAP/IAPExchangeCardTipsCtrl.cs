@@ -2,14 +2,18 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The CardTips screen's ctrl: nothing of its own beyond being found.</summary>
 public sealed class IAPExchangeCardTipsCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    public static IAPExchangeCardTipsCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
 
     protected override void OnDispose()
     {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 }

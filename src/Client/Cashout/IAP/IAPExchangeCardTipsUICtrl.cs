@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeCardTipsUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeCardTipsUI"/>.</summary>
+public sealed class IAPExchangeCardTipsUICtrl : IAPUICtrl<IAPExchangeCardTipsUI>
 {
-    protected override void OnInit()
+    public IAPExchangeCardTipsUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeCardTipsUI, UICtrlMsg.CloseIAPExchangeCardTipsUI, "lc_game_exchange_aws_complete", closesByMsg: true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeCardTipsUI CreateView() => new(this);
 }

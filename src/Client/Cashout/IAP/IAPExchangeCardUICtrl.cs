@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeCardUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeCardUI"/>.</summary>
+public sealed class IAPExchangeCardUICtrl : IAPUICtrl<IAPExchangeCardUI>
 {
-    protected override void OnInit()
+    public IAPExchangeCardUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeCardUI, UICtrlMsg.CloseIAPExchangeCardUI, "lc_game_cashout_open")
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeCardUI CreateView() => new(this);
 }

@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeConfirmUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeConfirmUI"/>.</summary>
+public sealed class IAPExchangeConfirmUICtrl : IAPUICtrl<IAPExchangeConfirmUI>
 {
-    protected override void OnInit()
+    public IAPExchangeConfirmUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeConfirmUI, UICtrlMsg.CloseIAPExchangeConfirmUI, null)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeConfirmUI CreateView() => new(this);
 }

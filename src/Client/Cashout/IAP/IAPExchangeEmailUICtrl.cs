@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeEmailUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeEmailUI"/>.</summary>
+public sealed class IAPExchangeEmailUICtrl : IAPUICtrl<IAPExchangeEmailUI>
 {
-    protected override void OnInit()
+    public IAPExchangeEmailUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeEmailUI, UICtrlMsg.CloseIAPExchangeEmailUI, null)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeEmailUI CreateView() => new(this);
 }

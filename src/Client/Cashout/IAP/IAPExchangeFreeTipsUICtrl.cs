@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeFreeTipsUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeFreeTipsUI"/>.</summary>
+public sealed class IAPExchangeFreeTipsUICtrl : IAPUICtrl<IAPExchangeFreeTipsUI>
 {
-    protected override void OnInit()
+    public IAPExchangeFreeTipsUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeFreeTipsUI, UICtrlMsg.CloseIAPExchangeFreeTipsUI, "lc_game_exchange_free_open")
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeFreeTipsUI CreateView() => new(this);
 }

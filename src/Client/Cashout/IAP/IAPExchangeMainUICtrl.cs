@@ -1,23 +1,34 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.Platform;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeMainUICtrl : BaseUICtrl
+/// <summary>Opens the exchange's main screen while the exchange is open and purchases can be made.</summary>
+public sealed class IAPExchangeMainUICtrl : IAPUICtrl<IAPExchangeMainUI>
 {
-    protected override void OnInit()
+    public const string NoBillingTip = "Network error, request failed.";
+
+    public IAPExchangeMainUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeMainUI, UICtrlMsg.CloseIAPExchangeMainUI, "lc_game_exchange_aws_open", closesByMsg: true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
+    protected override IAPExchangeMainUI CreateView() => new(this);
 
-    public override void OpenUI(object? argument)
+    protected override bool CanOpen()
     {
-    }
+        if (!IAPExchangeCtrl.IsOpen())
+        {
+            return false;
+        }
 
-    public override void CloseUI(object? argument)
-    {
+        if (IAPCtrl.Instance?.IsIapAvailable() != true)
+        {
+            AppFacade.ShowTips(NoBillingTip);
+            return false;
+        }
+
+        return true;
     }
 }

@@ -1,11 +1,77 @@
+using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Engine.UI;
+using NM_inApp_purchase;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The reward history, oldest first; opening it clears its red dot.</summary>
 public sealed class IAPExchangeRewardRecordUI : BaseUI
 {
+    public const string ViewName = "IAPExchangeRewardRecordUI";
+
+    private readonly Dictionary<GObject, RedeemHistoryItem> _items = [];
+
+    public IAPExchangeRewardRecordUI(BaseUICtrl uiCtrl)
+        : base(uiCtrl) => Name = ViewName;
+
+    public com_accountDetails? Component { get; private set; }
+
     protected override void SetUIInfo(UIInfo info)
     {
+        info.PackageName = "NM_inApp_purchase";
+        info.ComponentName = "com_accountDetails";
+        info.Layer = UILayer.Top;
+        info.ShowMask = true;
+        info.PlayOpenAnim = true;
+        info.PlayCloseAnim = true;
+    }
+
+    protected override void OnBind()
+    {
+        Component = RootComponent as com_accountDetails;
+        Component?.button1.onClick.Add(CloseByCtrl);
+    }
+
+    protected override void OnOpen(object? argument)
+    {
+        var prefs = PreferencesMgr.Instance;
+        prefs.SetIsIAPNewRewardRecord(false);
+        if (Component is null)
+        {
+            return;
+        }
+
+        var records = prefs.GetIapRewardRecords();
+
+        // cells are reused while scrolling
+        Component.list4.SetVirtual();
+        Component.list4.itemRenderer = (index, cell) =>
+        {
+            if (cell is not com_rewardRecord row || index >= records.Count)
+            {
+                return;
+            }
+
+            if (!_items.TryGetValue(cell, out var item))
+            {
+                item = new RedeemHistoryItem(row);
+                _items[cell] = item;
+            }
+
+            item.Index = index;
+            item.SetData(records[index]);
+        };
+        Component.list4.numItems = records.Count;
+    }
+
+    protected override void OnClose()
+    {
+        foreach (var item in _items.Values)
+        {
+            item.Dispose();
+        }
+
+        _items.Clear();
     }
 }

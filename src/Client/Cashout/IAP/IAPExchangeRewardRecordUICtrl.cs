@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeRewardRecordUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeRewardRecordUI"/>.</summary>
+public sealed class IAPExchangeRewardRecordUICtrl : IAPUICtrl<IAPExchangeRewardRecordUI>
 {
-    protected override void OnInit()
+    public IAPExchangeRewardRecordUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeRewardRecordUI, UICtrlMsg.CloseIAPExchangeRewardRecordUI, null)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeRewardRecordUI CreateView() => new(this);
 }

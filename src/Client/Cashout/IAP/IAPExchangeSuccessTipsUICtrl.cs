@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeSuccessTipsUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeSuccessTipsUI"/>.</summary>
+public sealed class IAPExchangeSuccessTipsUICtrl : IAPUICtrl<IAPExchangeSuccessTipsUI>
 {
-    protected override void OnInit()
+    public IAPExchangeSuccessTipsUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeSuccessTipsUI, UICtrlMsg.CloseIAPExchangeSuccessTipsUI, null, closesByMsg: true)
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeSuccessTipsUI CreateView() => new(this);
 }

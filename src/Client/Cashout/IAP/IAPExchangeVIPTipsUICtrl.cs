@@ -1,23 +1,14 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class IAPExchangeVIPTipsUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="IAPExchangeVIPTipsUI"/>.</summary>
+public sealed class IAPExchangeVIPTipsUICtrl : IAPUICtrl<IAPExchangeVIPTipsUI>
 {
-    protected override void OnInit()
+    public IAPExchangeVIPTipsUICtrl()
+        : base(UICtrlMsg.OpenIAPExchangeVIPTipsUI, UICtrlMsg.CloseIAPExchangeVIPTipsUI, "lc_game_exchange_aws_buy_open")
     {
     }
 
-    protected override void OnDispose()
-    {
-    }
-
-    public override void OpenUI(object? argument)
-    {
-    }
-
-    public override void CloseUI(object? argument)
-    {
-    }
+    protected override IAPExchangeVIPTipsUI CreateView() => new(this);
 }

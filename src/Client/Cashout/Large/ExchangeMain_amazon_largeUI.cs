@@ -1,3 +1,4 @@
+using FruitMerge.Client.Cashout.Day;
 using FruitMerge.Client.Data;
 using FruitMerge.Client.Framework.Module;
 using FruitMerge.Client.Framework.Msg;
@@ -8,13 +9,18 @@ using NM_paypal;
 
 namespace FruitMerge.Client.Cashout.Large;
 
-/// <summary>The large Amazon list: one row per Amazon card, each moving its own order on once a second.</summary>
+/// <summary>
+/// The large Amazon list: the day card of the three-day exchange while it is there, then one row per Amazon card,
+/// each moving its own order on once a second.
+/// </summary>
 public sealed class ExchangeMain_amazon_largeUI : BaseUI
 {
     private readonly Dictionary<GObject, ExchangeCardItem_amazon_large> _items = [];
     private readonly List<CardData_amazon_large_Ref> _records = [];
     private readonly Action<object?> _rebuild;
     private readonly Action<object?> _refresh;
+    private ExchangeCardItem_amazon_day? _dayItem;
+    private bool _dayShown;
 
     public ExchangeMain_amazon_largeUI(ExchangeMain_amazon_largeUICtrl uiCtrl)
         : base(uiCtrl)
@@ -28,7 +34,7 @@ public sealed class ExchangeMain_amazon_largeUI : BaseUI
 
     public Exchange_amazon_largeModel? Model { get; private set; }
 
-    public IEnumerable<LargeCardItem> Items => _items.Values;
+    public IEnumerable<LargeCardItem> Items => new LargeCardItem?[] { _dayItem }.Concat(_items.Values).OfType<LargeCardItem>();
 
     protected override void SetUIInfo(UIInfo info)
     {
@@ -100,7 +106,8 @@ public sealed class ExchangeMain_amazon_largeUI : BaseUI
             }
         }
 
-        list.numItems = _records.Count;
+        _dayShown = !LargeDayStage.IsAmazonDayCardAbsent();
+        list.numItems = _records.Count + (_dayShown ? 1 : 0);
     }
 
     // every widget goes and is made again, so each row has a live one-second timer after the rebuild
@@ -112,7 +119,25 @@ public sealed class ExchangeMain_amazon_largeUI : BaseUI
 
     private void RenderItem(int index, GObject item)
     {
-        if (item is not GComponent cell || index >= _records.Count)
+        if (item is not GComponent cell)
+        {
+            return;
+        }
+
+        if (_dayShown)
+        {
+            if (index == 0)
+            {
+                _dayItem?.Dispose();
+                _dayItem = new ExchangeCardItem_amazon_day(cell);
+                _dayItem.SetData(PreferencesMgr.Instance.GetCardData_amazon_day());
+                return;
+            }
+
+            index--;
+        }
+
+        if (index >= _records.Count)
         {
             return;
         }
@@ -132,6 +157,8 @@ public sealed class ExchangeMain_amazon_largeUI : BaseUI
         {
             widget.UpdateView();
         }
+
+        _dayItem?.UpdateView();
     }
 
     private void DisposeItems()
@@ -142,5 +169,7 @@ public sealed class ExchangeMain_amazon_largeUI : BaseUI
         }
 
         _items.Clear();
+        _dayItem?.Dispose();
+        _dayItem = null;
     }
 }

@@ -13,6 +13,9 @@ public sealed class RedeemLoginUI : BaseUI
     public const int CashKind = 1;
     public const int SpecCoinKind = 2;
 
+    // what fits one line of the result box at the reading size
+    private const int ResultLineChars = 36;
+
     private readonly RedeemLoginUICtrl _ctrl;
 
     public RedeemLoginUI(RedeemLoginUICtrl uiCtrl)
@@ -65,12 +68,38 @@ public sealed class RedeemLoginUI : BaseUI
         }
     }
 
+    /// <summary>Shows the result, broken into lines at blanks so a long text stays readable instead of shrinking.</summary>
     public void ShowResult(string text)
     {
         if (ResultText is { } result)
         {
-            result.text = text;
+            result.text = BreakLines(text, ResultLineChars);
         }
+    }
+
+    /// <summary>The words of the text in lines of at most that many characters (a longer word keeps a line of its own).</summary>
+    public static string BreakLines(string text, int maxChars)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > maxChars)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+
+            line.Append(line.Length > 0 ? " " : string.Empty).Append(word);
+        }
+
+        if (line.Length > 0)
+        {
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
     }
 
     protected override void SetUIInfo(UIInfo info)

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Activity;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class BuyActivityTipUICtrl : BaseUICtrl
+/// <summary>Opens the notice of a bought activity pass (once while it stands) and closes it.</summary>
+public sealed class BuyActivityTipUICtrl : SingleViewUICtrl<BuyActivityTipUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenBuyActivityTipUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseBuyActivityTipUI;
+
+    protected override BuyActivityTipUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class BuyActivityTipUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenBuyActivityTipUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseBuyActivityTipUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenBuyActivityTipUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseBuyActivityTipUI, CloseUI);
     }
 }

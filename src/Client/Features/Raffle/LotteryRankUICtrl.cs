@@ -1,23 +1,41 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Raffle;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class LotteryRankUICtrl : BaseUICtrl
+/// <summary>Opens the past winners window; a second request while it is open does nothing.</summary>
+public sealed class LotteryRankUICtrl : SingleViewUICtrl<LotteryRankUI>
 {
+    private readonly Action<object?> _open;
+    private readonly Action<object?> _close;
+
+    public LotteryRankUICtrl()
+    {
+        _open = OpenUI;
+        _close = CloseUI;
+    }
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenLotteryRankUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseLotteryRankUI;
+
+    protected override LotteryRankUI CreateView() => new LotteryRankUIEx(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenLotteryRankUI, _open);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseLotteryRankUI, _close);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenLotteryRankUI, _open);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseLotteryRankUI, _close);
     }
 }

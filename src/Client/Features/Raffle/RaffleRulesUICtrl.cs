@@ -1,23 +1,63 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Data;
+using FruitMerge.Client.Framework.Dispatch;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Raffle;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class RaffleRulesUICtrl : BaseUICtrl
+/// <summary>Shows the raffle's rules the first time only; afterwards each request just lets the opening steps go on.</summary>
+public sealed class RaffleRulesUICtrl : SingleViewUICtrl<RaffleRulesUI>
 {
+    private readonly Action<object?> _open;
+    private readonly Action<object?> _close;
+
+    public RaffleRulesUICtrl()
+    {
+        _open = OpenUI;
+        _close = CloseUI;
+    }
+
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenRaffleRulesUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseRaffleRulesUI;
+
+    public override void OpenUI(object? argument)
+    {
+        var prefs = PreferencesMgr.Instance;
+        if (prefs.GetRaffleGuide_Game())
+        {
+            CtrlDispatcher.Instance.Dispatch(CtrlMsg.RaffleRulesUIOpened, null);
+            return;
+        }
+
+        if (View is not null)
+        {
+            return;
+        }
+
+        base.OpenUI(argument);
+        prefs.SetRaffleGuide_Game(true);
+    }
+
+    protected override RaffleRulesUI CreateView() => new RaffleRulesUIEx(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        CtrlDispatcher!.AddListener(CtrlMsg.OpenRaffleRules, _open);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenRaffleRulesUI, _open);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseRaffleRulesUI, _close);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        CtrlDispatcher!.RemoveListener(CtrlMsg.OpenRaffleRules, _open);
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenRaffleRulesUI, _open);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseRaffleRulesUI, _close);
     }
 }

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Scratch;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ScratchOptionsUICtrl : BaseUICtrl
+/// <summary>Opens the scratch shop on its open id (once while it stands) and closes it on its close id.</summary>
+public sealed class ScratchOptionsUICtrl : SingleViewUICtrl<ScratchOptionsUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenScratchOptionsUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseScratchOptionsUI;
+
+    protected override ScratchOptionsUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class ScratchOptionsUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenScratchOptionsUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseScratchOptionsUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenScratchOptionsUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseScratchOptionsUI, CloseUI);
     }
 }

@@ -1,10 +1,17 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Features.Scratch;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class ScratchRewardUICtrl : BaseUICtrl
+/// <summary>Opens the scratch win screen with the revealed prize cell (once while it stands) and closes it.</summary>
+public sealed class ScratchRewardUICtrl : SingleViewUICtrl<ScratchRewardUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenScratchRewardUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseScratchRewardUI;
+
+    protected override ScratchRewardUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
@@ -13,11 +20,15 @@ public sealed class ScratchRewardUICtrl : BaseUICtrl
     {
     }
 
-    public override void OpenUI(object? argument)
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenScratchRewardUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseScratchRewardUI, CloseUI);
     }
 
-    public override void CloseUI(object? argument)
+    protected override void RemoveListener()
     {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenScratchRewardUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseScratchRewardUI, CloseUI);
     }
 }

@@ -1,15 +1,16 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Util;
 
 namespace FruitMerge.Client.Features.VIP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The VIP ctrl: reachable as <see cref="Instance"/> while it is initialised; it does nothing else.</summary>
 public sealed class VIPCtrl : BaseCtrl
 {
-    protected override void OnInit()
-    {
-    }
+    static VIPCtrl() => RunState.OnRunEnd(typeof(VIPCtrl), static () => Instance = null);
 
-    protected override void OnDispose()
-    {
-    }
+    public static VIPCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
 }

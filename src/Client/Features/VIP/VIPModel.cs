@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Features.VIP;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The VIP page keeps no state of its own.</summary>
 public sealed class VIPModel : BaseModel
 {
     protected override void OnInit()

@@ -306,11 +306,16 @@ public static class GameUtil
     public static int GetAdCountSinceRef(int key) =>
         PreferencesMgr.Instance.GetCardAdCount().TryGetValue(key, out var start) ? GetAdCount() - start : 0;
 
+    /// <summary>The money bar's PayPal balance: the three-day exchange while its stage runs, the large cards after it.</summary>
     public static void TryOpenPayPalDayExchange() =>
-        TryOpenDayExchange(ExchangeConfirmDayView, UICtrlMsg.OpenExchangeMain_largeUI, UICtrlMsg.TryPayPalDayExchange);
+        TryOpenDayExchange(ExchangeConfirmDayView, UICtrlMsg.OpenExchangeMain_largeUI, UICtrlMsg.TryPayPalDayExchange, LobbyGates.IsExchangeDayClosed);
 
     public static void TryOpenAmazonDayExchange() =>
-        TryOpenDayExchange(ExchangeConfirmAmazonDayView, UICtrlMsg.OpenExchangeMain_amazon_largeUI, UICtrlMsg.TryAmazonDayExchange);
+        TryOpenDayExchange(ExchangeConfirmAmazonDayView, UICtrlMsg.OpenExchangeMain_amazon_largeUI, UICtrlMsg.TryAmazonDayExchange, IsAmazonDayStageOver);
+
+    /// <summary>The Amazon three-day stage is over: gifts off, the stage switched off, or its exchange confirmed.</summary>
+    public static bool IsAmazonDayStageOver() =>
+        !InfoHelper.Instance.IsGiftsSwitchOn() || !ExchangeCommonVOStatic.AmazonIsOpenDay || PreferencesMgr.Instance.GetIsPath_amazon_day();
 
     public static void PostExchangeEntryMsg()
     {
@@ -342,7 +347,7 @@ public static class GameUtil
 
     private static ExchangeCommonVO? InviteCashVO() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(InviteCashRow);
 
-    private static void TryOpenDayExchange(string confirmView, uint largeMsg, uint dayMsg)
+    private static void TryOpenDayExchange(string confirmView, uint largeMsg, uint dayMsg, Func<bool> stageOver)
     {
         var mgr = UIMgr.HasInstance ? UIMgr.Instance : null;
         if (!LobbyGates.IsAllGuidanceDone() || mgr?.IsExistUI(confirmView) == true || !InfoHelper.Instance.IsGiftsSwitchOn())
@@ -350,7 +355,7 @@ public static class GameUtil
             return;
         }
 
-        UICtrlDispatcher.Instance.Dispatch(LobbyGates.IsExchangeDayClosed() ? largeMsg : dayMsg, null);
+        UICtrlDispatcher.Instance.Dispatch(stageOver() ? largeMsg : dayMsg, null);
     }
 
     private static float[] PayPalPair(PayPalCardVO card) => (InviteInfoHelper.Instance.IsInvited(), LobbyGates.IsExchangeDayClosed()) switch

@@ -87,6 +87,7 @@ public sealed class MainUI : BaseUI
         MainComponent.button8.visible = giftsOn;
         MainComponent.button10.visible = giftsOn;
         MainComponent.button7.visible = giftsOn;
+        MainComponent.button11.visible = FeatureFlags.Activity;
     }
 
     public void RefreshRecordRedDot(object? argument)
@@ -163,6 +164,7 @@ public sealed class MainUI : BaseUI
         });
         SetOnlyClick(MainComponent.button10, () => PostThenEvent(UICtrlMsg.OpenScratchOptionsUI));
         SetOnlyClick(MainComponent.button7, () => PostThenEvent(UICtrlMsg.OpenSigninDayUI));
+        SetOnlyClick(MainComponent.button11, () => PostThenEvent(UICtrlMsg.OpenActivityUI));
     }
 
     protected override void OnOpen(object? argument)

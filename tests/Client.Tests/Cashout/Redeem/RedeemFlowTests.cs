@@ -269,7 +269,7 @@ public sealed class RedeemFlowTests : IDisposable
 
         Receive("""{"type":"S2C_redeem","data":{}}""");
         Assert.Equal(RedeemLoginUICtrl.ResultPage, view.PageController.selectedIndex);
-        Assert.Equal(RedeemCtrl.GiftSuccessText, view.ResultText!.text);
+        Assert.Equal(RedeemCtrl.GiftSuccessText, (view.ResultText!.text ?? string.Empty).Replace('\n', ' '));
     }
 
     [Theory]

@@ -26,6 +26,8 @@ public class com_main : GComponent
 
     public GButton button10 { get; private set; } = null!;
 
+    public GButton button11 { get; private set; } = null!;
+
     public GButton button12 { get; private set; } = null!;
 
     public global::G001_main.btn_record btn_record { get; private set; } = null!;
@@ -52,6 +54,7 @@ public class com_main : GComponent
         button8 = (GButton)GetChildAt(8);
         button9 = (GButton)GetChildAt(9);
         button10 = (GButton)GetChildAt(10);
+        button11 = (GButton)GetChildAt(11);
         button12 = (GButton)GetChildAt(12);
         btn_record = (global::G001_main.btn_record)GetChildAt(13);
         button14 = (GButton)GetChildAt(14);

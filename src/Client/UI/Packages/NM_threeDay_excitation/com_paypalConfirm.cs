@@ -20,7 +20,7 @@ public class com_paypalConfirm : GComponent
 
     public GComponent component0 { get; private set; } = null!;
 
-    public GTextField text2 { get; private set; } = null!;
+    public GRichTextField richText2 { get; private set; } = null!;
 
     public GTextField text4 { get; private set; } = null!;
 
@@ -43,7 +43,7 @@ public class com_paypalConfirm : GComponent
         c0 = GetControllerAt(0);
         c1 = GetControllerAt(1);
         component0 = (GComponent)GetChildAt(0);
-        text2 = (GTextField)GetChildAt(2);
+        richText2 = (GRichTextField)GetChildAt(2);
         text4 = (GTextField)GetChildAt(4);
         button5 = (GButton)GetChildAt(5);
         button6 = (GButton)GetChildAt(6);
