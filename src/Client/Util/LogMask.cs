@@ -25,7 +25,7 @@ public static class LogMask
     public static readonly IReadOnlyList<string> SecretKeys =
     [
         "token", "firebase_token", "access_token", "id_token", "refresh_token", "purchaseToken", "dataSignature",
-        "signature", "sign", "purchaseData", "uid", "user_id", "userId", "email", "redeem_email", "mobile", "phone",
+        "signature", "sign", "purchaseData", "uid", "user_id", "userId", "email", "redeem_email", "mobile", "phone", "phone_number",
         "password", "passwd", "pwd", "session", "sessionId", "session_id", "sessionKey", "session_key",
         "card", "cardNo", "card_no", "cardNumber", "card_number", "account", "accountNo", "account_no",
         "accountNumber", "account_number",

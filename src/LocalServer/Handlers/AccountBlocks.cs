@@ -63,7 +63,7 @@ internal static class AccountBlocks
                     data.personal = Personal(players, player, log);
                     break;
                 case C2S_info.Invite:
-                    data.invite = new Invite { code = player.InviteCode, count = players.InviteSummary(player.Uid).count, friends = [], history = [], tasks = new Tasks { tasks = [] } };
+                    data.invite = new Invite { code = player.InviteCode, count = players.InviteSummary(player.Uid).count, friends = players.InvitedUids(player.Uid), history = [], tasks = new Tasks { tasks = [] } };
                     break;
                 case C2S_info.InviteWakeup:
                     data.invite_wakeup = InviteWakeup(players, player);
@@ -84,7 +84,7 @@ internal static class AccountBlocks
                     data.SPEC_COIN_records = new SPEC_COIN_records { PP = new SPEC_COIN_records_PP { friends = [], pre_friends = [] } };
                     break;
                 case "paypal_trial":
-                    data.paypal_trial = new PayPalTrialInfo();
+                    data.paypal_trial = players.PayPalTrial(player.Uid, false) ?? new PayPalTrialInfo();
                     break;
                 case "rank_commision":
                     data.rank_commision = players.Commissions(player.Uid);

@@ -62,11 +62,11 @@ internal static class ServerConfig
         {
             ads_cooldown_time = 300,
             ads_daily_limit = 10,
-            ads_cooling_time_threshold = 0.5f,
-            ads_reduce_time = 600,
+            ads_cooling_time_threshold = 0.25f,
+            ads_reduce_time = 0.5f,
             first_redeem_usd = 5,
             require_friends_count = 3,
-            require_online_time = 3600,
+            require_online_time = 2,
         },
         spec_coins = new SpecCoins
         {

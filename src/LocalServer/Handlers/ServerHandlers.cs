@@ -23,5 +23,6 @@ internal static class ServerHandlers
         PayActivityHandler.Register(registry);
         RaffleHandler.Register(registry);
         InviteHandler.Register(registry);
+        PhoneAndTrialHandler.Register(registry);
     }
 }

@@ -135,6 +135,15 @@ internal sealed class PlayerDatabase : IDisposable
         );
         CREATE INDEX invites_inviter ON invites (inviter);
         """,
+        """
+        CREATE TABLE paypal_trials (
+            uid TEXT PRIMARY KEY NOT NULL REFERENCES players (uid),
+            reduced_seconds INTEGER NOT NULL,
+            last_ad_time INTEGER NOT NULL,
+            ad_day INTEGER NOT NULL,
+            ad_cnt INTEGER NOT NULL
+        );
+        """,
     ];
 
     private readonly SqliteConnection _connection;

@@ -367,6 +367,9 @@ public sealed class RunEndResetTests
         ["DrawAndCollectionCtrls"] = (
             static () => { new FruitMerge.Client.Features.Draw.DrawCtrl().Init(); FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance = new(); FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance = new(); },
             static () => { Assert.Null(FruitMerge.Client.Features.Draw.DrawCtrl.Instance); Assert.Null(FruitMerge.Client.Features.CollectionWare.CollectionWareCtrl.Instance); Assert.Null(FruitMerge.Client.UI.Reward.RewardReceiveCtrl.Instance); }),
+        ["GetVerifyCodeUICtrl"] = (
+            static () => FruitMerge.Client.Cashout.Redeem.GetVerifyCodeUICtrl.selectedCountry = new(),
+            static () => Assert.Null(FruitMerge.Client.Cashout.Redeem.GetVerifyCodeUICtrl.selectedCountry)),
         ["TimeMgr"] = (
             static () => TimeMgr.Instance.SetServerTime(1_000),
             static () => Assert.Equal((0L, 0L), (TimeMgr.Instance.ServerOffset, TimeMgr.Instance.LastServerTime))),
@@ -542,6 +545,7 @@ public sealed class RunEndResetTests
     [InlineData(typeof(FruitMerge.Client.UI.Notices.UpdataUICtrl))]
     [InlineData(typeof(NetTimerCtrl))]
     [InlineData(typeof(TimeMgr))]
+    [InlineData(typeof(FruitMerge.Client.Cashout.Redeem.GetVerifyCodeUICtrl))]
     [InlineData(typeof(FruitMerge.Client.Debug.Console.DebuggerConsoleMB))]
     [InlineData(typeof(FruitMerge.Client.Debug.Profiler.MemoryProbe))]
     [InlineData(typeof(FruitMerge.Client.Debug.Profiler.EngineProfiler))]

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.Cashout.PayPalTrial;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
+/// <summary>The friends list keeps nothing of its own: the friends live in the trial model.</summary>
 public sealed class PayPalTrialFriendsModel : BaseModel
 {
     protected override void OnInit()

@@ -1,23 +1,45 @@
 using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Cashout.PayPalTrial;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class PayPalTrialFriendsUICtrl : BaseUICtrl
+/// <summary>The list of the friends invited for the PayPal trial.</summary>
+public sealed class PayPalTrialFriendsUICtrl : SingleViewUICtrl<PayPalTrialFriendsUI>
 {
-    protected override void OnInit()
-    {
-    }
+    public PayPalTrialFriendsModel? Model { get; private set; }
 
-    protected override void OnDispose()
-    {
-    }
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenPayPalTrialFriendsUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.ClosePayPalTrialFriendsUI;
 
     public override void OpenUI(object? argument)
     {
+        if (View is { IsClosed: true })
+        {
+            base.CloseUI(null);
+        }
+
+        base.OpenUI(argument);
     }
 
-    public override void CloseUI(object? argument)
+    public void OnClickClose() => CloseUI(null);
+
+    protected override PayPalTrialFriendsUI CreateView() => new(this);
+
+    protected override void OnInit() => Model = ModuleMgr?.GetModel(ModelNames.PayPalTrialFriendsModel) as PayPalTrialFriendsModel;
+
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenPayPalTrialFriendsUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.ClosePayPalTrialFriendsUI, CloseUI);
+    }
+
+    protected override void RemoveListener()
+    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenPayPalTrialFriendsUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.ClosePayPalTrialFriendsUI, CloseUI);
     }
 }

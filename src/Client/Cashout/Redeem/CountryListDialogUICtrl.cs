@@ -1,23 +1,43 @@
-using FruitMerge.Client.Framework.Module;
+using FruitMerge.Client.Framework.Msg;
+using FruitMerge.Client.UI;
 
 namespace FruitMerge.Client.Cashout.Redeem;
 
-/// <summary>Stand-in registered under its name; its feature has not been built yet, so it does nothing.</summary>
-public sealed class CountryListDialogUICtrl : BaseUICtrl
+/// <summary>The country list of the phone verification; a picked country goes back to the phone number screen.</summary>
+public sealed class CountryListDialogUICtrl : SingleViewUICtrl<CountryListDialogUI>
 {
+    public override uint GetOpenMsgId(string viewName) => UICtrlMsg.OpenCountryListDialogUI;
+
+    public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseCountryListDialogUI;
+
+    public override void OpenUI(object? argument)
+    {
+        // a tap on the background closes the view without this ctrl
+        if (View is { IsClosed: true })
+        {
+            base.CloseUI(null);
+        }
+
+        base.OpenUI(argument);
+    }
+
+    protected override CountryListDialogUI CreateView() => new(this);
+
     protected override void OnInit()
     {
     }
 
-    protected override void OnDispose()
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
     {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenCountryListDialogUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseCountryListDialogUI, CloseUI);
     }
 
-    public override void OpenUI(object? argument)
+    protected override void RemoveListener()
     {
-    }
-
-    public override void CloseUI(object? argument)
-    {
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.OpenCountryListDialogUI, OpenUI);
+        UICtrlDispatcher.RemoveListener(UICtrlMsg.CloseCountryListDialogUI, CloseUI);
     }
 }
