@@ -47,8 +47,9 @@ public abstract class BaseModel : DispatcherUser
 
     public void Dispose()
     {
-        // a feature switched off after its init still lets go of what the init took
-        if (!IsFeatureOn && !HasDispatchers)
+        // only what an init took is let go: a switched-off feature inited before still lets go, and a model never
+        // inited or already disposed has nothing left to remove
+        if (!HasDispatchers)
         {
             return;
         }
