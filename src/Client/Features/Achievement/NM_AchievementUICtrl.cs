@@ -31,8 +31,9 @@ public sealed class NM_AchievementUICtrl : BaseUICtrl
     public const string PackageName = "NM_achievement";
     public const string PackagePath = "UI/NM_achievement";
 
-    /// <summary>Where the entry button stands on the main screen: the free place in its bottom row.</summary>
-    public static readonly Vector3 DefaultButtonPosition = new(444f, 1152f, 0f);
+    /// <summary>Where the entry button's centre stands on the main screen: between the first row's two tiles (the
+    /// bottom row is full).</summary>
+    public static readonly Vector3 DefaultButtonPosition = new(360f, 412f, 0f);
 
     private NM_AchievementModel? _model;
     private NM_achievement.btn_achievement? _button;
