@@ -50,7 +50,7 @@ internal static partial class PhoneAndTrialHandler
         }
 
         Requested[context.Session.Uid!] = number!;
-        context.Log.LogInformation("[LocalServer]verification code for {Number}: {Code}", Mask(number!), Mask(Code));
+        context.Log.LogInformation("[LocalServer]verification code asked for {Number}", Mask(number!));
         return new S2C_get_verify_code { data = new S2C_get_verify_code_data { status = Accepted } };
     }
 
