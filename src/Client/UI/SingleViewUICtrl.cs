@@ -2,7 +2,10 @@ using FruitMerge.Client.Framework.Module;
 
 namespace FruitMerge.Client.UI;
 
-/// <summary>A UI ctrl of one view: opening makes it once (a second open while it stands does nothing); closing lets it go.</summary>
+/// <summary>
+/// A UI ctrl of one view: opening makes it once (a second open while it stands does nothing); closing lets it go. A
+/// held view that was closed elsewhere (all views closing at once) is dropped, so the next open makes a new one.
+/// </summary>
 public abstract class SingleViewUICtrl<TView> : BaseUICtrl
     where TView : BaseUI
 {
@@ -12,7 +15,7 @@ public abstract class SingleViewUICtrl<TView> : BaseUICtrl
 
     public override void OpenUI(object? argument)
     {
-        if (_view is not null)
+        if (_view is { IsClosed: false })
         {
             return;
         }
@@ -30,7 +33,10 @@ public abstract class SingleViewUICtrl<TView> : BaseUICtrl
 
         var view = _view;
         _view = null;
-        view.Close();
+        if (!view.IsClosed)
+        {
+            view.Close();
+        }
     }
 
     protected abstract TView CreateView();

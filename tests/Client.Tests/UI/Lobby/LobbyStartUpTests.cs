@@ -64,6 +64,25 @@ public sealed class LobbyStartUpTests
     }
 
     [Fact]
+    public void A_screen_closed_by_closing_every_view_opens_again()
+    {
+        using var run = new AppRun();
+        AppRun.AnswerLogin();
+        run.Start();
+        Assert.True(run.StepThenUntil(1200, () => Ctrl<MainUICtrl>(UICtrlNames.MainUICtrl).View is not null));
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenSettingUI, null);
+        var first = Ctrl<SettingUICtrl>(UICtrlNames.SettingUICtrl).View!;
+
+        UIMgr.Instance!.CloseAllUI();
+        Assert.True(first.IsClosed);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenSettingUI, null);
+
+        var second = Ctrl<SettingUICtrl>(UICtrlNames.SettingUICtrl).View!;
+        Assert.NotSame(first, second);
+        Assert.True(second.IsOpen);
+    }
+
+    [Fact]
     public void Settings_open_from_the_lobby_and_a_sound_press_survives_a_restart()
     {
         var folder = AppRun.NewDataFolder();
