@@ -169,11 +169,13 @@ public sealed class PreferencesMgrTests : IDisposable
     {
         _f.Prefs.SetLevel(3);
         _f.Prefs.QueueUrgentPreferenceChange("offline_timestamp", 1711111111L);
+        // the manager is one per process, so its upload count may carry an earlier test's uploads
+        var next = _f.Prefs.GetData_ver() + 1;
 
         AppDispatcher.Instance.Dispatch(AppMsg.AppPause, null);
 
         var body = Assert.Single(_f.Sender.Bodies(nameof(C2S_preferences)));
-        Assert.Equal("""{"offline_timestamp":1711111111,"level":3,"data_ver":1}""", body.ToJsonString());
+        Assert.Equal("{\"offline_timestamp\":1711111111,\"level\":3,\"data_ver\":" + next.ToString(CultureInfo.InvariantCulture) + "}", body.ToJsonString());
     }
 
     private void Listen<T>(string key) =>
