@@ -10,17 +10,6 @@ public sealed class ExchangeRecord_CommonUICtrl : SingleViewUICtrl<ExchangeRecor
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseExchangeRecord_CommonUI;
 
-    public override void OpenUI(object? argument)
-    {
-        // a view the UI manager closed by itself is forgotten first
-        if (View is { IsClosed: true })
-        {
-            base.CloseUI(null);
-        }
-
-        base.OpenUI(argument);
-    }
-
     protected override ExchangeRecord_CommonUI CreateView() => new(this);
 
     protected override void OnInit()

@@ -12,17 +12,6 @@ public sealed class GPCardExchangeUICtrl : SingleViewUICtrl<GPCardExchangeUI>
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseGPCardExchangeUI;
 
-    public override void OpenUI(object? argument)
-    {
-        // a view the UI manager closed by itself is forgotten first
-        if (View is { IsClosed: true })
-        {
-            base.CloseUI(null);
-        }
-
-        base.OpenUI(argument);
-    }
-
     public static void ShowTips() => InfoHelper.Instance.ShowTipsText(AppCommonVOStatic.gpCardTips);
 
     public void Close() => CloseUI(null);

@@ -13,16 +13,6 @@ public sealed class PayPalTrialFriendsUICtrl : SingleViewUICtrl<PayPalTrialFrien
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.ClosePayPalTrialFriendsUI;
 
-    public override void OpenUI(object? argument)
-    {
-        if (View is { IsClosed: true })
-        {
-            base.CloseUI(null);
-        }
-
-        base.OpenUI(argument);
-    }
-
     public void OnClickClose() => CloseUI(null);
 
     protected override PayPalTrialFriendsUI CreateView() => new(this);

@@ -10,17 +10,6 @@ public sealed class CountryListDialogUICtrl : SingleViewUICtrl<CountryListDialog
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseCountryListDialogUI;
 
-    public override void OpenUI(object? argument)
-    {
-        // a tap on the background closes the view without this ctrl
-        if (View is { IsClosed: true })
-        {
-            base.CloseUI(null);
-        }
-
-        base.OpenUI(argument);
-    }
-
     protected override CountryListDialogUI CreateView() => new(this);
 
     protected override void OnInit()

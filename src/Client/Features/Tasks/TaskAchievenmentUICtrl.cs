@@ -10,17 +10,6 @@ public sealed class TaskAchievenmentUICtrl : SingleViewUICtrl<TaskAchievenmentUI
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseTaskAchievenmentUI;
 
-    public override void OpenUI(object? argument)
-    {
-        // a view that closed on its own (its mask, a scene change) makes room for a new one
-        if (View is { IsClosed: true })
-        {
-            base.CloseUI(null);
-        }
-
-        base.OpenUI(argument);
-    }
-
     protected override TaskAchievenmentUI CreateView() => new(this);
 
     protected override void OnInit()
