@@ -16,7 +16,7 @@ public sealed class ExchangeData_Common
     public bool isDispatchFinishEvt = true;
     public string? email;
 
-    /// <summary>The exchange kind; 1 is the special coin.</summary>
+    /// <summary>The exchange kind; 1 is the cash-out coin.</summary>
     public int exchangeType = 1;
 
     public Action? exchangeClickCallback;

@@ -6,6 +6,6 @@ public sealed class IAPRewardRecord
     public float value;
     public string? desc;
 
-    /// <summary>The special-coin kind, such as "AWS" or "PP".</summary>
+    /// <summary>The cash-out coin kind, such as "AWS" or "PP".</summary>
     public string? type;
 }

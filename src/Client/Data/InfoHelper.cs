@@ -97,7 +97,7 @@ public sealed class InfoHelper : Singleton<InfoHelper>
         (basic.SPEC_COIN ??= new SPEC_COIN_Basic()).PP = value;
     }
 
-    /// <summary>The amount one special-coin redeem pays.</summary>
+    /// <summary>The amount one cash-out coin redeem pays.</summary>
     public double GetSpecCoinPPRedeemAmount() => (GetLoginConf()?.spec_coins?.PP?.each_coins ?? 0) * (RedeemCash?.USD_rate ?? 0);
 
     public bool IsGiftsSwitchOn() => _infoModel is not null && GetGiftsSwitch();

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Logging;
 namespace FruitMerge.LocalServer.Handlers;
 
 /// <summary>
-/// Payouts: <c>C2S_redeem_spec_coin</c> (a special coin), <c>C2S_redeem_cash</c> (the cash balance) and
+/// Payouts: <c>C2S_redeem_spec_coin</c> (a cash-out coin), <c>C2S_redeem_cash</c> (the cash balance) and
 /// <c>C2S_redeem</c> (a gift card of the list), each taking its part of the price from the stored balance and
 /// keeping the payout in one transaction; <c>C2S_gift_list</c> and <c>C2S_redeem_history</c> answer from what is
 /// offered and kept. A payout the balance does not cover, to no address, or of nothing, is refused and changes nothing.

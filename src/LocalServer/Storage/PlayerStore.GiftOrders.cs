@@ -5,10 +5,10 @@ using Microsoft.Data.Sqlite;
 
 namespace FruitMerge.LocalServer.Storage;
 
-/// <summary>What a gift-card order asks for: the gift kind, what it is worth and what it costs in special coin.</summary>
+/// <summary>What a gift-card order asks for: the gift kind, what it is worth and what it costs in cash-out coin.</summary>
 internal sealed record GiftOrderRequest(int GiftConfId, string Type, string Currency, double Amount, double Cost, string CostType, string Email);
 
-// gift-card orders paid in special coin: one per gift kind and player, unconfirmed until the client's wait is over,
+// gift-card orders paid in cash-out coin: one per gift kind and player, unconfirmed until the client's wait is over,
 // then finished with a code
 internal sealed partial class PlayerStore
 {

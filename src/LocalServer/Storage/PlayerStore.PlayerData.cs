@@ -75,7 +75,7 @@ internal sealed partial class PlayerStore
     /// <summary>Adds the change to the cash balance; null, nothing changed, when a spend is more than the balance.</summary>
     public PlayerBalances? ChangeUsd(string uid, double change) => ChangeBalance(uid, "usd", change);
 
-    /// <summary>Adds the change to one special coin ("PP", "GP" or "AWS"); null for another kind or an overspend.</summary>
+    /// <summary>Adds the change to one cash-out coin ("PP", "GP" or "AWS"); null for another kind or an overspend.</summary>
     public PlayerBalances? ChangeSpecCoin(string uid, string? type, double change) => type switch
     {
         "PP" => ChangeBalance(uid, "spec_pp", change),

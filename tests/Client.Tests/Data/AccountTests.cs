@@ -59,7 +59,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_gifts_switch_and_arriving_special_coins_are_announced()
+    public void A_changed_gifts_switch_and_arriving_cashout_coins_are_announced()
     {
         _f.Receive("""{"type":"S2C_info","data":{"basic":{"gifts_switch":true,"SPEC_COIN":{"PP":1.5,"GP":0,"AWS":2}}}}""");
 
@@ -69,7 +69,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_login_reply_merges_basic_and_its_extra_fields_without_a_special_coin_message()
+    public void A_login_reply_merges_basic_and_its_extra_fields_without_a_cashout_coin_message()
     {
         var reply = JsonUtil.FromProtoJson(
             """{"type":"S2C_reg_login","data":{"basic":{"gifts_switch":true,"SPEC_COIN":{"PP":3}},"extra_fields":{"personal":{"nick":"ann","invited":1},"invite_wakeup":{"summary":{"count":2}}}}}""",

@@ -77,7 +77,7 @@ public sealed class BalanceTests : IDisposable
     }
 
     [Fact]
-    public void Special_coin_requests_name_their_kind_and_a_credit_by_table_has_no_position()
+    public void Cashout_coin_requests_name_their_kind_and_a_credit_by_table_has_no_position()
     {
         var row = Row(AppCommonVOModel.Instance, 3);
         _f.Prefs.SendSpecCoinChange(0.5f, row, "staticValue");
@@ -144,7 +144,7 @@ public sealed class BalanceTests : IDisposable
     [InlineData("GP", 0f, 4.5f, 0f, null)]
     [InlineData("AWS", 0f, 0f, 4.5f, null)]
     [InlineData("XX", 0f, 0f, 0f, null)]
-    public void A_special_coin_reply_sets_its_kind_and_only_PP_tells_the_cards(string type, float pp, float gp, float aws, string? common)
+    public void A_cashout_coin_reply_sets_its_kind_and_only_PP_tells_the_cards(string type, float pp, float gp, float aws, string? common)
     {
         _f.Receive($$$"""{"type":"S2C_update_spec_coin","data":{"type":"{{{type}}}","change":0.5,"spec_coin":4.5,"switch_open":true}}""");
 

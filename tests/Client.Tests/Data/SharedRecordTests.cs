@@ -13,7 +13,7 @@ public sealed class SharedRecordTests
     public void A_counter_names_its_kind(int type, string name) => Assert.Equal(name, new CounterData_Common { type = type }.GetTypeName());
 
     [Fact]
-    public void A_new_exchange_argument_allows_999_opens_the_success_view_and_is_a_special_coin_exchange()
+    public void A_new_exchange_argument_allows_999_opens_the_success_view_and_is_a_cashout_coin_exchange()
     {
         var data = new ExchangeData_Common();
         Assert.Equal((999, true, true, 1), (data.limit, data.isOpenSuccessUI, data.isDispatchFinishEvt, data.exchangeType));

@@ -27,7 +27,7 @@ public sealed class RedeemTests
     [InlineData("PP", 10f, 0f, "no amount", 10d)]
     [InlineData("PP", 10f, -2f, "no amount", 10d)]
     [InlineData("XX", 10f, 1f, "unknown coin", 10d)]
-    public async Task A_special_coin_payout_takes_its_amount_from_the_named_balance_or_changes_nothing(string type, float funded, float amount, string? err, double left)
+    public async Task A_cashout_coin_payout_takes_its_amount_from_the_named_balance_or_changes_nothing(string type, float funded, float amount, string? err, double left)
     {
         await using var server = await TestServer.StartAsync();
         await using var client = await server.ConnectAsync();

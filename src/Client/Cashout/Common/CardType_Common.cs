@@ -1,8 +1,8 @@
 namespace FruitMerge.Client.Cashout.Common;
 
 /// <summary>
-/// The card a player receives. The same numbers name the balance that pays an exchange: 2 the PayPal special coin
-/// ("PP"), 3 the Amazon special coin ("AWS").
+/// The card a player receives. The same numbers name the balance that pays an exchange: 2 the PayPal cash-out coin
+/// ("PP"), 3 the Amazon cash-out coin ("AWS").
 /// </summary>
 public enum CardType_Common
 {

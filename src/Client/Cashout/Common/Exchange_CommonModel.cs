@@ -8,8 +8,8 @@ using FruitMerge.Client.Net.Protocol;
 namespace FruitMerge.Client.Cashout.Common;
 
 /// <summary>
-/// The common exchange's model: the gift cards the server offers for the redeem country, the tally of special-coin
-/// exchanges per item, and the highest PayPal and Amazon special-coin balances the player ever held.
+/// The common exchange's model: the gift cards the server offers for the redeem country, the tally of cash-out coin
+/// exchanges per item, and the highest PayPal and Amazon cash-out coin balances the player ever held.
 /// </summary>
 public sealed class Exchange_CommonModel : BaseModel
 {

@@ -9,7 +9,7 @@ using FruitMerge.Client.Util;
 namespace FruitMerge.Client.Cashout.Day;
 
 /// <summary>
-/// The one-time three-day exchange of a whole special-coin balance: starts and counts its countdown, remembers a
+/// The one-time three-day exchange of a whole cash-out coin balance: starts and counts its countdown, remembers a
 /// reached target, routes the player to the stage's current screen and answers whether the stage is over.
 /// </summary>
 public abstract class DayExchangeCtrl : BaseCtrl

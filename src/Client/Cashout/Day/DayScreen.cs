@@ -7,7 +7,7 @@ namespace FruitMerge.Client.Cashout.Day;
 
 /// <summary>
 /// A screen of the three-day exchange: its package and look, the stage it shows, and a refresh on the bound
-/// account's change event and on the special-coin balance.
+/// account's change event and on the cash-out coin balance.
 /// </summary>
 public abstract class DayScreen : BaseUI
 {

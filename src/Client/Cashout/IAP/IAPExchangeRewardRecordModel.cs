@@ -5,7 +5,7 @@ using FruitMerge.Client.Net.Protocol;
 
 namespace FruitMerge.Client.Cashout.IAP;
 
-/// <summary>The special-coin credits of the last while (at most <see cref="MaxRecords"/>), for the reward list.</summary>
+/// <summary>The cash-out coin credits of the last while (at most <see cref="MaxRecords"/>), for the reward list.</summary>
 public sealed class IAPExchangeRewardRecordModel : BaseModel
 {
     public const int MaxRecords = 20;

@@ -20,7 +20,7 @@ public sealed class GiftWalletUICtrl : SingleViewUICtrl<GiftWalletUI>
 
     public override uint GetCloseMsgId(string viewName) => UICtrlMsg.CloseGiftWalletUI;
 
-    /// <summary>The records of a kind: the account's gift or cash redeems, or the special-coin history; none for another kind.</summary>
+    /// <summary>The records of a kind: the account's gift or cash redeems, or the cash-out coin history; none for another kind.</summary>
     public System.Collections.IList? GetRecords(int kind) => kind switch
     {
         (int)GiftWalletKind.diamondCard => InfoHelper.Instance.GetInfoData()?.gifts ?? [],

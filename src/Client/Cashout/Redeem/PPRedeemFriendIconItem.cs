@@ -4,7 +4,7 @@ using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Cashout.Redeem;
 
-/// <summary>A friend who counts towards the special-coin cash-out: name and picture, no button.</summary>
+/// <summary>A friend who counts towards the cash-out coin cash-out: name and picture, no button.</summary>
 public sealed class PPRedeemFriendIconItem : BaseListItem<CS613_pp_redeem.com_player>
 {
     public const string DefaultIcon = "ui://r9xxqyvyicon_friendnumber";

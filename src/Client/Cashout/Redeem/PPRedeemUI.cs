@@ -5,7 +5,7 @@ using FruitMerge.Engine.UI;
 
 namespace FruitMerge.Client.Cashout.Redeem;
 
-/// <summary>The special-coin PayPal screen: the balance, the limit, the friend tiles and the redeem and wallet buttons.</summary>
+/// <summary>The cash-out coin PayPal screen: the balance, the limit, the friend tiles and the redeem and wallet buttons.</summary>
 public sealed class PPRedeemUI : BaseUI
 {
     public const int LockedPage = 0;

@@ -14,8 +14,8 @@ using FruitMerge.Client.Util;
 namespace FruitMerge.Client.Cashout.Redeem;
 
 /// <summary>
-/// The special-coin PayPal screen: the "PP" balance, the friends that unlock its cash-out and the redeem button. It
-/// also keeps the special-coin fields fresh and resets the day's redeem count on a new login day, shown or not.
+/// The cash-out coin PayPal screen: the "PP" balance, the friends that unlock its cash-out and the redeem button. It
+/// also keeps the cash-out coin fields fresh and resets the day's redeem count on a new login day, shown or not.
 /// </summary>
 public sealed class PPRedeemUICtrl : SingleViewUICtrl<PPRedeemUI>
 {
@@ -100,7 +100,7 @@ public sealed class PPRedeemUICtrl : SingleViewUICtrl<PPRedeemUI>
     {
         if (!new C2S_info { data = new C2S_info_data { fields = [C2S_info.SpecCoins, C2S_info.SpecCoinRecords] } }.Send())
         {
-            LogUtil.LogWarning(Tag + "the special-coin fields were not asked for");
+            LogUtil.LogWarning(Tag + "the cash-out coin fields were not asked for");
         }
     }
 

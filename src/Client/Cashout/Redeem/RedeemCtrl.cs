@@ -10,7 +10,7 @@ using FruitMerge.Client.Util;
 namespace FruitMerge.Client.Cashout.Redeem;
 
 /// <summary>
-/// Turns a confirmed redeem (a gift card, a cash-out of the cash or of the "PP" special coin, credits for cash) into
+/// Turns a confirmed redeem (a gift card, a cash-out of the cash or of the "PP" cash-out coin, credits for cash) into
 /// its server request and the reply into a result text, loads the gift catalogue, and after every answered redeem asks
 /// for the account records again for a while. One request of each kind is outstanding at a time; only its reply ends it.
 /// </summary>

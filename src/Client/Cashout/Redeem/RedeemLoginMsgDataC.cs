@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Cashout.Redeem;
 
-/// <summary>The special-coin PayPal cash-out, its amount and the address it goes to.</summary>
+/// <summary>The cash-out coin PayPal cash-out, its amount and the address it goes to.</summary>
 public sealed class RedeemLoginMsgDataC
 {
     public string? email;

@@ -49,7 +49,7 @@ public sealed class RedeemLoginUI : BaseUI
 
     public Controller? KindController => LoginComponent?.c1;
 
-    /// <summary>The special-coin item's line: the redeem currency and the amount one redeem pays, rounded to cents.</summary>
+    /// <summary>The cash-out coin item's line: the redeem currency and the amount one redeem pays, rounded to cents.</summary>
     public static string SpecCoinText()
     {
         var info = InfoHelper.Instance;

@@ -117,7 +117,7 @@ public sealed class NewMakeup_InviteUICtrl : SingleViewUICtrl<NewMakeup_InviteUI
     }
 
     /// <summary>
-    /// The first-invite reward the player's code earns: a special code's own reward, else the common one. It is
+    /// The first-invite reward the player's code earns: an invitation code's own reward, else the common one. It is
     /// worked out only; nothing is shown or paid here. Null while the cash-out switch is off.
     /// </summary>
     public RewardCardInfo? CheckFirstInviteReward()
@@ -130,14 +130,14 @@ public sealed class NewMakeup_InviteUICtrl : SingleViewUICtrl<NewMakeup_InviteUI
 
         var record = new RewardCardInfo { type = 1, isVideo = false };
         var code = Model?.enteredCode;
-        var special = string.IsNullOrEmpty(code)
+        var codeRow = string.IsNullOrEmpty(code)
             ? null
             : SpecialInviteRewardVOModel.Instance.GetVOList().FirstOrDefault(row => string.Equals(row.code?.Trim(), code, StringComparison.Ordinal));
-        if (special is not null)
+        if (codeRow is not null)
         {
-            record.vo = special;
+            record.vo = codeRow;
             record.fieldName = "reward";
-            record.value = special.reward;
+            record.value = codeRow.reward;
         }
         else
         {

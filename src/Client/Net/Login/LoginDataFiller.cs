@@ -45,7 +45,7 @@ public static class LoginDataFiller
             hash = channel?.GetHash() ?? string.Empty,
         };
 
-        // the special-coin blocks are asked for only with that feature, which this game does not have
+        // the cash-out coin blocks are asked for only with that feature, which this game does not have
         var fields = new List<string> { "invite_wakeup", "invite", "redeem_spec_coin_history" };
         if (extraFields is not null)
         {

@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>Asks the server to pay out special coins.</summary>
+/// <summary>Asks the server to pay out cash-out coins.</summary>
 public sealed class C2S_redeem_spec_coin : C2SJsonProto<C2S_redeem_spec_coin_data>
 {
     public C2S_redeem_spec_coin() => data = new C2S_redeem_spec_coin_data();

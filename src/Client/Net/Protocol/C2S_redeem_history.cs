@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>Asks for the player's past special-coin payouts.</summary>
+/// <summary>Asks for the player's past cash-out coin payouts.</summary>
 public sealed class C2S_redeem_history : C2SJsonProto<C2S_redeem_history_data>
 {
     public C2S_redeem_history() => data = new C2S_redeem_history_data();

@@ -2,12 +2,12 @@ using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>Changes one special-coin balance.</summary>
+/// <summary>Changes one cash-out coin balance.</summary>
 public sealed class C2S_update_spec_coin : C2SJsonProto<C2S_update_spec_coin_data>
 {
 }
 
-/// <summary>A change of one special-coin balance and what justifies it.</summary>
+/// <summary>A change of one cash-out coin balance and what justifies it.</summary>
 public sealed class C2S_update_spec_coin_data
 {
     /// <summary>Coin kind.</summary>

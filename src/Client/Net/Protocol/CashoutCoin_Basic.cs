@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The special-coin balances by kind.</summary>
+/// <summary>The cash-out coin balances by kind.</summary>
 public sealed class SPEC_COIN_Basic
 {
     public float PP;

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>A friend shown in the special-coin redeem.</summary>
+/// <summary>A friend shown in the cash-out coin redeem.</summary>
 public sealed class FriendItem
 {
     public string? uid;

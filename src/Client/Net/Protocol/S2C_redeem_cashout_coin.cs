@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The server's answer to a special-coin payout; only its error text matters.</summary>
+/// <summary>The server's answer to a cash-out coin payout; only its error text matters.</summary>
 public sealed class S2C_redeem_spec_coin : S2CJsonProto<S2C_redeem_spec_coin_data>
 {
 }

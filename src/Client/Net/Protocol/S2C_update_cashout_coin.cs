@@ -2,7 +2,7 @@ using FruitMerge.Client.Framework.Proto;
 
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>A special-coin balance after a change.</summary>
+/// <summary>A cash-out coin balance after a change.</summary>
 public sealed class S2C_update_spec_coin : S2CJsonProto<S2C_update_spec_coin_data>
 {
 }

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The special-coin block; the server sends it without keys.</summary>
+/// <summary>The cash-out coin block; the server sends it without keys.</summary>
 public sealed class SPEC_COINs
 {
 }

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>One past special-coin payout.</summary>
+/// <summary>One past cash-out coin payout.</summary>
 public sealed class SpecCoinRecordData
 {
     public int time;

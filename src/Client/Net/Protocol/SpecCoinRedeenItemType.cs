@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>What kind of friend a special-coin redeem entry shows.</summary>
+/// <summary>What kind of friend a cash-out coin redeem entry shows.</summary>
 public enum SpecCoinRedeenItemType
 {
     robot = 0,

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The special-coin configuration by coin kind.</summary>
+/// <summary>The cash-out coin configuration by coin kind.</summary>
 public sealed class SpecCoins
 {
     public SpecCoins_PP? PP;

@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>The configuration of the PP special coin.</summary>
+/// <summary>The configuration of the PP cash-out coin.</summary>
 public sealed class SpecCoins_PP
 {
     public float switch_limit;

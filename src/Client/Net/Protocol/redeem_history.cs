@@ -1,6 +1,6 @@
 namespace FruitMerge.Client.Net.Protocol;
 
-/// <summary>One special-coin redeem of the player.</summary>
+/// <summary>One cash-out coin redeem of the player.</summary>
 public sealed class redeem_history
 {
     public string? type;

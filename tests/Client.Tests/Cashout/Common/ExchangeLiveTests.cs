@@ -10,7 +10,7 @@ namespace FruitMerge.Client.Tests.Cashout.Common;
 public sealed class ExchangeLiveTests
 {
     [Fact]
-    public async Task A_special_coin_exchange_is_paid_by_the_local_server_only_while_the_balance_covers_it()
+    public async Task A_cashout_coin_exchange_is_paid_by_the_local_server_only_while_the_balance_covers_it()
     {
         await using var fx = await LiveServerFixture.StartAsync();
         Assert.True(fx.ConnectAndLogin("device-exchange"));

@@ -9,7 +9,7 @@ using FruitMerge.Client.Net.Protocol;
 
 namespace FruitMerge.Client.Tests.Cashout.Common;
 
-/// <summary>The gift list, the tally of special-coin exchanges and the balance maxima of the common exchange's model.</summary>
+/// <summary>The gift list, the tally of cash-out coin exchanges and the balance maxima of the common exchange's model.</summary>
 public sealed class ExchangeModelTests : IDisposable
 {
     private readonly ExchangeRun _x = new();
@@ -70,7 +70,7 @@ public sealed class ExchangeModelTests : IDisposable
     }
 
     [Fact]
-    public void Only_special_coin_exchanges_count_by_item()
+    public void Only_cashout_coin_exchanges_count_by_item()
     {
         foreach (var type in new[] { 1, 2, 3, 1 })
         {

@@ -225,7 +225,7 @@ public sealed class RedeemFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_special_coin_cash_out_needs_the_switch_open_and_a_whole_coin_and_says_nothing_when_refused()
+    public void A_cashout_coin_cash_out_needs_the_switch_open_and_a_whole_coin_and_says_nothing_when_refused()
     {
         Basic().SPEC_COIN = new SPEC_COIN_Basic { PP = 2f };
         Info.SPEC_COIN_records = new SPEC_COIN_records { PP = new SPEC_COIN_records_PP { switch_open = false } };

@@ -17,7 +17,7 @@ using Xunit.Abstractions;
 namespace FruitMerge.Client.Tests.Cashout.Redeem;
 
 /// <summary>
-/// The phone verification, gift wallet, special-coin and PayPal trial screens with data, in a real window, saved as
+/// The phone verification, gift wallet, cash-out coin and PayPal trial screens with data, in a real window, saved as
 /// pictures for people to look at (copied into FRUITMERGE_SCREEN_DIR when that is set).
 /// </summary>
 public sealed class WalletScreenShotTests(ITestOutputHelper output)

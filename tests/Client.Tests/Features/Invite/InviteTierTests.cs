@@ -116,7 +116,7 @@ public sealed class InviteTierTests : IDisposable
     [InlineData(false, null, null)]
     [InlineData(true, "MERGE77", 3f)]
     [InlineData(true, "NOPE123", 2f)]
-    public void The_first_invite_reward_is_the_special_code_s_or_the_common_one_and_none_while_cash_out_is_off(bool giftsOn, string? code, float? reward)
+    public void The_first_invite_reward_is_the_own_code_s_or_the_common_one_and_none_while_cash_out_is_off(bool giftsOn, string? code, float? reward)
     {
         _fx.SetAccount(count: 0, active: 0, pending: 0, giftsOn: giftsOn, invited: false);
         _fx.Model.enteredCode = code;
